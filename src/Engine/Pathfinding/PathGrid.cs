@@ -30,8 +30,14 @@ public sealed class PathGrid : Behaviour
     /// <summary>Cells blocked by hand, row by row from the bottom left.</summary>
     public bool[]? BlockedMask { get; set; }
 
-    /// <summary>Whether a square (centre, half size) is covered by an obstacle.</summary>
+    /// <summary>
+    /// Whether a square (centre, half size) is covered by an obstacle. Unless set, a cell is blocked when its
+    /// centre lies in a solid (non-trigger) 2D collider on the <see cref="ObstacleLayer"/>.
+    /// </summary>
     public Func<Vector2, float, bool>? Obstacles { get; set; }
+
+    /// <summary>Layer of the objects whose colliders block cells; -1 for every solid collider.</summary>
+    public int ObstacleLayer { get; set; } = -1;
 
     /// <summary>The graph; built on first use.</summary>
     public GridGraph Graph => m_graph ??= Build();
@@ -62,13 +68,19 @@ public sealed class PathGrid : Behaviour
     /// <inheritdoc />
     protected override void OnDisable() => Grids.GetValue(SceneObject.World.Context, static _ => []).Remove(this);
 
+    private bool ColliderObstacles(Vector2 centre, float half)
+    {
+        var hit = SceneObject.World.Context.Physics.OverlapPoint(centre);
+        return hit is { IsTrigger: false } && (ObstacleLayer < 0 || hit.SceneObject.Layer == ObstacleLayer);
+    }
+
     private GridGraph Build()
     {
         var p = Transform.Position;
         var graph = new GridGraph(new Vector2(p.X, p.Y) + CenterOffset, Math.Max(1, Width), Math.Max(1, Depth), NodeSize > 0 ? NodeSize : 0.25f)
         {
             BlockedMask = BlockedMask,
-            Obstacles = Obstacles,
+            Obstacles = Obstacles ?? ColliderObstacles,
         };
         graph.Scan();
         return graph;

@@ -17,13 +17,9 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>Columns or rows for the fixed constraints.</summary>
     public int ConstraintCount { get; set; } = 2;
 
-    /// <summary>Width the grid was last arranged in, for the flexible column count.</summary>
-    private float m_lastWidth = -1;
-
     /// <inheritdoc />
     public override void Arrange(UIRectangle rect)
     {
-        m_lastWidth = rect.Width;
         CollectChildren();
         int columns = Columns(rect.Width);
         int rows = Children.Count == 0 ? 0 : (Children.Count + columns - 1) / columns;
@@ -43,7 +39,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     protected override float Needed(int axis, bool preferred)
     {
         CollectChildren();
-        int columns = Columns(m_lastWidth);
+        int columns = Columns(UIRect.Size(UISystem.EnsureRect(SceneObject)).X);
         if (axis == 0)
         {
             int shown = Constraint == GridConstraint.Flexible ? Math.Min(Children.Count, columns) : columns;
@@ -62,7 +58,6 @@ public sealed class GridLayoutGroup : LayoutGroup
             case GridConstraint.FixedRowCount:
                 return Math.Max(1, (Children.Count + Math.Max(1, ConstraintCount) - 1) / Math.Max(1, ConstraintCount));
             default:
-                if (width < 0) return Math.Max(1, Children.Count);
                 return Math.Max(1, (int)MathF.Floor((width - Padding.Horizontal + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
         }
     }

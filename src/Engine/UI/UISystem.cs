@@ -23,6 +23,7 @@ public sealed class UISystem
         Raycaster = new UIRaycaster(this);
         engine.Events.AddRaycaster(Raycaster);
         engine.Hooks.EndOfFrame.Add(Layout);
+        engine.Render.AddPass(new UIRenderPass(this));
     }
 
     /// <summary>The UI system of an engine, made on first use.</summary>
