@@ -1,3 +1,5 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Hosts;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Time;
@@ -10,19 +12,21 @@ public class GameTimeHostTests
         "{\"SaveKey\":\"TimeServiceTests\",\"TimeHost\":\"embedded\",\"ServerTime\":\"" + serverTime + "\"}", _ => null);
 
     [Fact]
-    public async Task TheEmbeddedServiceStartsAtTheServerTimeAndRunsWithTheEngineClock()
+    public async Task TheEmbeddedServiceStartsAtTheServerTimeAndBothClocksRunWithSimulatedTime()
     {
         using var scope = SingletonScope.Fresh();
-        var engineSeconds = 10.0;
+        var host = HeadlessHost.Create(new EngineOptions { DataDirectory = Path.GetTempPath(), LogSinks = [] }, 0.5f);
+        using var engine = host.Engine;
         var clock = GameClock.SP;
-        clock.Realtime = () => engineSeconds;
-        await using var host = await GameTimeHost.StartAsync(Settings("2026-12-17T23:59:50"), clock, () => engineSeconds);
+        await using var time = await GameTimeHost.StartAsync(Settings("2026-12-17T23:59:50"), clock, () => engine.Time.RealtimeSinceStartup);
 
-        Assert.NotNull(host.Embedded);
-        engineSeconds += 15; // simulated time passes before the player presses start
+        Assert.NotNull(time.Embedded);
+        host.Run(30); // fifteen simulated seconds before the player presses start
         Assert.True(XTimeManagerTests.RunToEnd(XTimeManager.GetTime));
-
         Assert.Equal(new DateTime(2026, 12, 18, 0, 0, 5), XTimeManager.m_ServerTime);
+
+        host.Run(9);
+        Assert.Equal(new DateTime(2026, 12, 18, 0, 0, 9).Ticks / XTimeManager.TicksToSecondUnit, XTimeManager.GetCurTime());
         Assert.Equal(["2026-12-18", "00"], XTimeManager.GetCurTimeArray()[..2]);
     }
 

@@ -81,12 +81,10 @@ public class UserDataManagerEngineTests
         var host = HeadlessHost.Create(new EngineOptions
         {
             DataDirectory = folder.Path,
-            AssetsDirectory = folder.Path,
+            AssetsDirectory = GameSettingsTests.AssetsFolder,
             LogSinks = [log],
         });
         using var engine = host.Engine;
-        var shipped = Path.Combine(AppContext.BaseDirectory, "../../../../../assets", GameSettings.RelativePath);
-        GameSettings.Current = GameSettings.Load(shipped, _ => null);
         var writer = UserDataManager.SP;
         writer.Init();
         try
