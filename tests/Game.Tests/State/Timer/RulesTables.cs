@@ -1,3 +1,6 @@
+using System.Text;
+using CatBoutique.Engine.Content;
+using CatBoutique.Game.Framework.Config;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 
@@ -70,10 +73,9 @@ internal static class RulesTables
 
     private static ItemCfg Item(string id) => new() { ID = id, name = "道具" + id, liuzhe = true };
 
-    private static void Fill<TMgr>(TMgr manager, IEnumerable<object> rows) where TMgr : class
+    private static void Fill<TItem>(IConfigManager table, IEnumerable<TItem> rows)
     {
-        var init = typeof(TMgr).GetMethod("Init", new[] { typeof(string) })
-                   ?? throw new InvalidOperationException(typeof(TMgr).Name + " has no Init(text)");
-        init.Invoke(manager, new object[] { RzJson.ToJson(rows.ToList()) });
+        var text = RzJson.ToJson(rows.ToList());
+        Assert.True(table.Init(new TextAsset(typeof(TItem).Name, Encoding.UTF8.GetBytes(text))));
     }
 }

@@ -28,9 +28,7 @@ public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
     /// </summary>
     public void Init()
     {
-        m_data = RzSaveData.SP.isExists(m_fileName)
-            ? RzJson.FromJson<MainGameData>(RzSaveData.SP.ReadData(m_fileName)) ?? new MainGameData()
-            : new MainGameData();
+        m_data = RzSaveData.SP.LoadRecord(m_fileName, RzJson.FromJson<MainGameData>) ?? new MainGameData();
         RzSchedule.SP.AddScheduleEntry(SaveData, this, false);
     }
 

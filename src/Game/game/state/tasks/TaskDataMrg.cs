@@ -34,9 +34,10 @@ public sealed class TaskDataMrg : Singleton<TaskDataMrg>
     /// <summary>Loads the saved record (or starts a new one), then hooks the save step and the tutorial check.</summary>
     public void Init()
     {
-        if (RzSaveData.SP.isExists(m_fileName))
+        // A file that cannot be read is moved aside by the store (never lost) and the player starts a new record.
+        if (RzSaveData.SP.LoadRecord(m_fileName, RzJson.FromJson<TaskData>) is { } saved)
         {
-            m_data = RzJson.FromJson<TaskData>(RzSaveData.SP.ReadData(m_fileName)) ?? new TaskData();
+            m_data = saved;
         }
         else
         {
