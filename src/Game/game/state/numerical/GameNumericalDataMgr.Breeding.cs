@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.State.Numerical;
@@ -163,8 +164,5 @@ public sealed partial class GameNumericalDataMgr
         return a >= failure && a < failure + chance;
     }
 
-    private static void PopMessage(string text) => Raise("H_POPMessage", PutonggPop, text);
-
-    /// <summary>Kind of an ordinary pop-up message.</summary>
-    private const string PutonggPop = "PT";
+    private static void PopMessage(string text) => Raise("H_POPMessage", LumoDefine.PutonggPop, text);
 }

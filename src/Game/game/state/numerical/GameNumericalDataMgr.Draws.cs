@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.State.Numerical;
@@ -54,7 +55,7 @@ public sealed partial class GameNumericalDataMgr
         {
             if (!lis.Contains(point)) free.Add(point);
         }
-        return free.Count == 0 ? -1 : free[Random.Next(free.Count)];
+        return free.Count == 0 ? -1 : RzUtility.GetRandomItemFromList(free, Random);
     }
 
     /// <summary>
@@ -103,12 +104,7 @@ public sealed partial class GameNumericalDataMgr
     {
         var left = new List<T>(candidates);
         var drawn = new List<T>(Math.Min(count, left.Count));
-        while (drawn.Count < count && left.Count > 0)
-        {
-            var at = Random.Next(left.Count);
-            drawn.Add(left[at]);
-            left.RemoveAt(at);
-        }
+        while (drawn.Count < count && left.Count > 0) drawn.Add(RzUtility.GetRandomItemFromListDelete(left, Random)!);
         return drawn;
     }
 }

@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Core;
 using System.Globalization;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Timer;
@@ -104,17 +105,17 @@ public sealed partial class GameNumericalDataMgr
                 return GiveCard("2", "ms_daoju_kapian1_S");
             case 1:
                 ChangeFishNum(150, false);
-                return new PhotoReward("A_FishSP", 150, "fishUIPoint");
+                return new PhotoReward(LumoDefine.A_FishSP, 150, LumoDefine.A_FishPoint);
             default:
                 ChangeFishNum(50, false);
-                return new PhotoReward("A_FishSP", 50, "fishUIPoint");
+                return new PhotoReward(LumoDefine.A_FishSP, 50, LumoDefine.A_FishPoint);
         }
     }
 
     private PhotoReward GiveCard(string itemID, string sprite)
     {
         if (ItemCfgMgr.SP.GetConfig(itemID) is { } cfg) AddNewIten(cfg, 1);
-        return new PhotoReward(sprite, 1, "BagFlyPoint");
+        return new PhotoReward(sprite, 1, LumoDefine.A_BagPoint);
     }
 
     // Two cats that set off in the same second would bring back photos of the same name, and every album operation

@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Timer;
@@ -9,9 +10,6 @@ public sealed partial class GameNumericalDataMgr
 {
     /// <summary>How long a trip lasts, in seconds.</summary>
     public const int TravelSeconds = 1800;
-
-    /// <summary>Kind of the pop-up that announces a cat back from travel.</summary>
-    private const string TravelBack = "T";
 
     /// <summary>Sends a cat on a trip: it is counted, timed by the game timer and leaves the backyard.</summary>
     public void AddNewTravel(TravelData newdata)
@@ -31,7 +29,7 @@ public sealed partial class GameNumericalDataMgr
         AddNewPhoto(trip);
         m_record.TravelLis.Remove(catID);
         SetCatstate(catID, CatState.idle);
-        Raise("H_POPMessage", TravelBack, name);
+        Raise("H_POPMessage", LumoDefine.TravelBack, name);
         Raise("H_RefreshPhoto");
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public bool IsDirty => m_IsDirty;
 
     /// <summary>The game clock in seconds; the rules never read the wall clock.</summary>
-    internal Func<long> Clock { get; set; } = () => XTimeManager.SP.GetCurTime();
+    internal Func<long> Clock { get; set; } = XTimeManager.GetCurTime;
 
     /// <summary>The random source of the draws; tests seed it.</summary>
     internal Random Random { get; set; } = Random.Shared;
