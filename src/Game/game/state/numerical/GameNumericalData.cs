@@ -234,7 +234,7 @@ public sealed class GameNumericalData
             ids.Add(cfg.ID);
             isNew = true;
         }
-        if (isNew) LumoEventManager.SP.ExecuteEvent("H_AddNewClothingTujian", cfg.Logo, ids.Count);
+        if (isNew) LumoEventManager.SP.ExecuteEvent(LumoEvent.H_AddNewClothingTujian, cfg.Logo, ids.Count);
 
         if (TuzhiItems.TryGetValue(cfg.ID, out var line))
         {
@@ -252,8 +252,8 @@ public sealed class GameNumericalData
     public void AddNewCat(CatData catData)
     {
         if (!CatItems.TryAdd(catData.catcfg.ID, catData)) return;
-        LumoEventManager.SP.ExecuteEvent("H_AddNewAdultCat");
-        LumoEventManager.SP.ExecuteEvent("H_RefreshCatSleepPoint");
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_AddNewAdultCat);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshCatSleepPoint);
     }
 
     public void AddCatEXP(string catID, int a)

@@ -1,4 +1,5 @@
 using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.State.Numerical;
@@ -18,9 +19,9 @@ public sealed partial class GameNumericalDataMgr
     public void SetCatLove(CatCfg cfg)
     {
         m_record.AddCatLove(cfg);
-        Raise("H_RefreshCatSleepPoint");
-        Raise("H_RefreshCatState");
-        Raise("H_RefreshCatLove");
+        Raise(LumoEvent.H_RefreshCatSleepPoint);
+        Raise(LumoEvent.H_RefreshCatState);
+        Raise(LumoEvent.H_RefreshCatLove);
         Save();
     }
 
@@ -29,8 +30,8 @@ public sealed partial class GameNumericalDataMgr
     {
         if (!m_record.AddCatLoveValue(value)) return;
         m_record.AddNewIten(itemcfg, -1);
-        Raise("H_UseBohe");
-        Raise("H_refreshPopItem");
+        Raise(LumoEvent.H_UseBohe);
+        Raise(LumoEvent.H_refreshPopItem);
         Save();
     }
 
@@ -48,7 +49,7 @@ public sealed partial class GameNumericalDataMgr
             if (isBirthing)
             {
                 love.MiniCat = cfg.ID;
-                Raise("H_GrowUPOver");
+                Raise(LumoEvent.H_RefreshMiniCat);
             }
             return true;
         }
@@ -80,7 +81,7 @@ public sealed partial class GameNumericalDataMgr
                 love.EndTime = BirthSeconds;
                 break;
         }
-        Raise("H_RefreshCatLove");
+        Raise(LumoEvent.H_RefreshCatLove);
         Save();
     }
 
@@ -128,14 +129,14 @@ public sealed partial class GameNumericalDataMgr
         if (CatCfgMgr.SP.GetConfig(love.MiniCat) is not { } kitten || m_record.CatItems.ContainsKey(kitten.ID))
         {
             CleraCatLove();
-            Raise("H_GrowUPOver");
+            Raise(LumoEvent.H_RefreshMiniCat);
             PopMessage(NoKittenMessage);
             return;
         }
         love.state = LoveState.GetMiao;
         m_record.AddNewCat(new CatData(kitten, CatState.idle));
-        Raise("H_GrowUPOver");
-        Raise("H_RefreshCatLove");
+        Raise(LumoEvent.H_RefreshMiniCat);
+        Raise(LumoEvent.H_RefreshCatLove);
         Save();
     }
 
@@ -146,9 +147,9 @@ public sealed partial class GameNumericalDataMgr
         if (love.FaCatID.Length > 0) m_record.SetCatState(love.FaCatID, CatState.idle, -1);
         if (love.MoCatID.Length > 0) m_record.SetCatState(love.MoCatID, CatState.idle, -1);
         m_record.LoveData = new CatLoveData();
-        Raise("H_RefreshCatSleepPoint");
-        Raise("H_RefreshCatState");
-        Raise("H_RefreshCatLove");
+        Raise(LumoEvent.H_RefreshCatSleepPoint);
+        Raise(LumoEvent.H_RefreshCatState);
+        Raise(LumoEvent.H_RefreshCatLove);
         Save();
     }
 
@@ -164,5 +165,5 @@ public sealed partial class GameNumericalDataMgr
         return a >= failure && a < failure + chance;
     }
 
-    private static void PopMessage(string text) => Raise("H_POPMessage", LumoDefine.PutonggPop, text);
+    private static void PopMessage(string text) => Raise(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, text);
 }

@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 
@@ -21,7 +22,7 @@ public sealed partial class GameNumericalDataMgr
     {
         m_record.gaojiJiangchi = DrawGarments("高级", SeniorPoolSize);
         m_record.dingjianJinangchi = DrawGarments("顶尖", TopPoolSize);
-        Raise("H_RefreshJiangchi");
+        Raise(LumoEvent.H_RefreshJiangchi);
         Save();
     }
 
@@ -36,7 +37,7 @@ public sealed partial class GameNumericalDataMgr
         var discounts = new OrdinalMap<bool>();
         foreach (var id in DrawDistinct(candidates, DiscountCount)) discounts[id] = true;
         m_record.CurLiuzhe = discounts;
-        Raise("H_RefreshLiuzhe");
+        Raise(LumoEvent.H_RefreshLiuzhe);
         Save();
     }
 

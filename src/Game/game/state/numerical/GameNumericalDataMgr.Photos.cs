@@ -1,5 +1,6 @@
-using CatBoutique.Game.Framework.Core;
 using System.Globalization;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Timer;
 
@@ -44,7 +45,7 @@ public sealed partial class GameNumericalDataMgr
         if (GetPhoto(Name) is not { } photo) return;
         photo.Cansai(Clock());
         GameTimer.SP.addNewCansai(photo);
-        Raise("H_RefreshPhoto");
+        Raise(LumoEvent.H_RefreshPhoto);
     }
 
     /// <summary>A photo's contest is over: it is graded and the player told. A photo deleted meanwhile is skipped.</summary>
@@ -53,8 +54,8 @@ public sealed partial class GameNumericalDataMgr
         Save();
         if (GetPhoto(Name) is not { } photo) return;
         photo.SetPingFen(ClothingIsFirst);
-        Raise("H_RefreshPhoto");
-        Raise("H_cansaiOver", Name, photo);
+        Raise(LumoEvent.H_RefreshPhoto);
+        Raise(LumoEvent.H_cansaiOver, Name, photo);
         PopMessage("有一张照片参赛回来了哦~");
     }
 
@@ -69,7 +70,7 @@ public sealed partial class GameNumericalDataMgr
         if (GetPhoto(Name) is not { } photo) return null;
         var reward = GetAward(photo);
         photo.state = PhotoState.Nothing;
-        Raise("H_RefreshPhoto");
+        Raise(LumoEvent.H_RefreshPhoto);
         return reward;
     }
 
@@ -80,7 +81,7 @@ public sealed partial class GameNumericalDataMgr
         Save();
         if (GetPhoto(Name) is not { } photo) return;
         m_record.photos.Remove(photo);
-        Raise("H_RefreshPhoto");
+        Raise(LumoEvent.H_RefreshPhoto);
     }
 
     /// <summary>Moves a photo to the front of the album; the others keep their order.</summary>
@@ -90,7 +91,7 @@ public sealed partial class GameNumericalDataMgr
         if (GetPhoto(Name) is not { } photo) return;
         m_record.photos.Remove(photo);
         m_record.photos.Insert(0, photo);
-        Raise("H_RefreshPhoto");
+        Raise(LumoEvent.H_RefreshPhoto);
     }
 
     private PhotoReward GetAward(PhotoData photo)

@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.State.Numerical;
@@ -8,7 +9,7 @@ public sealed partial class GameNumericalDataMgr
     public void AddStoreExp(int value)
     {
         m_record.storeExp += value;
-        Raise("H_StoreExp");
+        Raise(LumoEvent.H_StoreExp);
         Save();
     }
 
@@ -28,21 +29,21 @@ public sealed partial class GameNumericalDataMgr
         {
             if (CatCfgMgr.SP.GetConfig(catID) is { } cat) data.AddNewCat(new CatData(cat, CatState.idle));
         }
-        Raise("H_StoreExp");
-        Raise("H_refreshDD");
+        Raise(LumoEvent.H_StoreExp);
+        Raise(LumoEvent.H_refreshDD);
         if (data.storeLevel == BackyardLevel)
         {
             data.IsBackyard = true;
-            Raise("H_AddBackyard");
+            Raise(LumoEvent.H_AddBackyard);
         }
-        Raise("H_refreshSingleTask");
+        Raise(LumoEvent.H_refreshSingleTask);
         Save();
     }
 
     public void SetShop(int index, Shop shop)
     {
         m_record.SetShop(index, shop);
-        Raise("H_RefreshShop", index);
+        Raise(LumoEvent.H_RefreshShop, index);
         Save();
     }
 
@@ -70,8 +71,8 @@ public sealed partial class GameNumericalDataMgr
                 if (shop.ClothingID.Length > 0) data.SetClothingSelect(shop.ClothingID, false, -1);
                 data.ShopItems.Remove(GameNumericalData.PositionKey(position));
                 Save();
-                Raise("H_SoldOut", position);
-                Raise("H_RefreshShop", position);
+                Raise(LumoEvent.H_SoldOut, position);
+                Raise(LumoEvent.H_RefreshShop, position);
                 return;
             }
         }
@@ -80,8 +81,8 @@ public sealed partial class GameNumericalDataMgr
         data.SetShop(position, shop);
         data.SetCatState(cat.catcfg.ID, CatState.work, position);
         Save();
-        Raise("H_RefreshShop", position);
-        Raise("H_RefreshCatSleepPoint");
+        Raise(LumoEvent.H_RefreshShop, position);
+        Raise(LumoEvent.H_RefreshCatSleepPoint);
     }
 
     /// <summary>
@@ -111,15 +112,15 @@ public sealed partial class GameNumericalDataMgr
             data.SetClothingSelect(garmentID, true, position);
         }
         Save();
-        Raise("H_RefreshShop", position);
+        Raise(LumoEvent.H_RefreshShop, position);
     }
 
     /// <summary>Buys a decoration.</summary>
     public void AddNewDecorate(DecorateCfg cfg)
     {
         m_record.AddNewDecorate(cfg);
-        Raise("H_refreshSingleTask");
-        Raise("H_BuyNewDecorate", cfg.ID);
+        Raise(LumoEvent.H_refreshSingleTask);
+        Raise(LumoEvent.H_BuyNewDecorate, cfg.ID);
         Save();
     }
 
@@ -132,7 +133,7 @@ public sealed partial class GameNumericalDataMgr
         var decorate = m_record.curDecorate;
         var old = decorate.GetSlot(cfg.decType) ?? "";
         decorate.SetSlot(cfg.decType, cfg.ID);
-        Raise("H_Changethedecoration", old, cfg.ID);
+        Raise(LumoEvent.H_Changethedecoration, old, cfg.ID);
         Save();
     }
 
@@ -141,7 +142,7 @@ public sealed partial class GameNumericalDataMgr
     {
         m_record.Style = style;
         m_record._24Hours = hours;
-        Raise("H_ChangeStyle", style);
+        Raise(LumoEvent.H_ChangeStyle, style);
         Save();
     }
 

@@ -1,4 +1,5 @@
 using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Timer;
@@ -29,7 +30,7 @@ public sealed partial class GameNumericalDataMgr
         AddNewPhoto(trip);
         m_record.TravelLis.Remove(catID);
         SetCatstate(catID, CatState.idle);
-        Raise("H_POPMessage", LumoDefine.TravelBack, name);
-        Raise("H_RefreshPhoto");
+        Raise(LumoEvent.H_POPMessage, LumoDefine.TravelBack, name);
+        Raise(LumoEvent.H_RefreshPhoto);
     }
 }

@@ -42,8 +42,8 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
         if (RzSaveData.SP.LoadRecord(m_fileName, initData) is { } saved) m_record = saved;
         else firstData();
         RzSchedule.SP.AddScheduleEntry(SaveData, this);
-        LumoEventManager.SP.AddEvent("H_RefreshShop_Cat", refreshCatHandler, this);
-        LumoEventManager.SP.AddEvent("H_RefreshShop_Clothing", refreshClothingHandler, this);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, refreshCatHandler, this);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, refreshClothingHandler, this);
     }
 
     /// <summary>Builds the record from its saved JSON text; null when the text holds no record.</summary>
@@ -83,7 +83,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void ChangeFishNum(int fishNum, bool isfly)
     {
         m_record.Fish += fishNum;
-        if (!isfly) Raise("H_RefreshFish", m_record.Fish);
+        if (!isfly) Raise(LumoEvent.H_RefreshFish, m_record.Fish);
         if (fishNum > 0) TaskDataMrg.SP.AddgetfishNum(fishNum);
         Save();
     }
@@ -92,14 +92,14 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void ChangeCatShit(int shitNum, bool isDefalt)
     {
         m_record.CatShit += shitNum;
-        if (isDefalt) Raise("H_RefreshShit", m_record.CatShit);
+        if (isDefalt) Raise(LumoEvent.H_RefreshShit, m_record.CatShit);
         Save();
     }
 
     public void ChangeDeskFish(int fishNum)
     {
         m_record.DeskFish += fishNum;
-        Raise("H_RefreshOffsetDesk");
+        Raise(LumoEvent.H_RefreshOffsetDesk);
         Save();
     }
 
@@ -110,8 +110,8 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
         m_record.DeskFish = 0;
         m_record.Fish += n;
         TaskDataMrg.SP.AddgetfishNum(n);
-        Raise("H_RefreshOffsetDesk");
-        Raise("H_RefreshFish", m_record.Fish);
+        Raise(LumoEvent.H_RefreshOffsetDesk);
+        Raise(LumoEvent.H_RefreshFish, m_record.Fish);
         Save();
     }
 
@@ -127,7 +127,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (num == 0) return;
         m_record.AddNewClothing(cfg, num);
-        Raise("H_refreshClothing");
+        Raise(LumoEvent.H_refreshClothing);
         Save();
     }
 
@@ -136,8 +136,8 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (num == 0) return false;
         var isNew = m_record.AddNewTuzhi(cfg, num);
-        Raise("H_refreshnTuzhi");
-        if (num > 0) Raise("H_refreshSingleTask");
+        Raise(LumoEvent.H_refreshnTuzhi);
+        if (num > 0) Raise(LumoEvent.H_refreshSingleTask);
         Save();
         return isNew;
     }
@@ -146,7 +146,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (num == 0) return;
         m_record.AddNewIten(cfg, num);
-        Raise("H_refreshPopItem");
+        Raise(LumoEvent.H_refreshPopItem);
         Save();
     }
 
@@ -174,7 +174,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (!m_record.ProducedClothingItems.TryGetValue(index, out var production)) return;
         production.EndTime -= ExpediteSeconds;
-        Raise("H_Expedite", index);
+        Raise(LumoEvent.H_Expedite, index);
         Save();
     }
 
@@ -183,7 +183,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void RefreshQifu(bool isAc, int Qian)
     {
         m_record.qifu = new QF(isAc, Qian);
-        Raise("H_RefreshQifu", isAc);
+        Raise(LumoEvent.H_RefreshQifu, isAc);
         Save();
     }
 
@@ -224,7 +224,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void RefreBABA(int BabaID, bool sa)
     {
         m_record.RefreBABA(BabaID, sa);
-        Raise("H_RefreshBABA", BabaID);
+        Raise(LumoEvent.H_RefreshChanbaba, BabaID);
         Save();
     }
 
@@ -234,7 +234,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void AddCatEXP(string catID, int a)
     {
         m_record.AddCatEXP(catID, a);
-        Raise("H_CatUP", catID);
+        Raise(LumoEvent.H_CatUP, catID);
         Save();
     }
 
@@ -249,8 +249,8 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void SetCatstate(string catID, CatState state)
     {
         m_record.SetCatState(catID, state, -1);
-        Raise("H_RefreshCatSleepPoint");
-        Raise("H_RefreshCatState");
+        Raise(LumoEvent.H_RefreshCatSleepPoint);
+        Raise(LumoEvent.H_RefreshCatState);
         Save();
     }
 
@@ -259,7 +259,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (!m_record.CatItems.TryGetValue(catID, out var cat)) return;
         cat.Name = name;
-        Raise("H_CatRename", catID, name);
+        Raise(LumoEvent.H_CatRename, catID, name);
         Save();
     }
 
@@ -267,7 +267,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void AddNewStory(int Npcid, string storyID)
     {
         if (!m_record.addNewStory(Npcid, storyID)) return;
-        Raise("H_RefreshStory", Npcid);
+        Raise(LumoEvent.H_RefreshStory, Npcid);
         Save();
     }
 
