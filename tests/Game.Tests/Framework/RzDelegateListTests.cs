@@ -1,3 +1,4 @@
+using CatBoutique.Engine;
 using CatBoutique.Game.Framework.Events;
 
 namespace CatBoutique.Game.Tests.Framework;
@@ -17,8 +18,10 @@ public class RzDelegateListTests
     }
 
     [Fact]
-    public void InvokeCallsInOrderAndAThrowingCallbackDoesNotStopTheOthers()
+    public void InvokeCallsInOrderAndAThrowingCallbackIsLoggedWithoutStoppingTheOthers()
     {
+        var log = new MemoryLogSink();
+        using var engine = EngineContext.Open(new EngineOptions { LogSinks = [log] });
         var list = NewList();
         Assert.Equal(0, list.Count);
         list.Add(v => _calls.Add($"a{v}"));
@@ -28,6 +31,7 @@ public class RzDelegateListTests
         list.Invoke(7);
 
         Assert.Equal(["a7", "c7"], _calls);
+        Assert.Contains(log.Errors, e => e.Contains("broken listener"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using CatBoutique.Game.Framework.Core;
 
 namespace CatBoutique.Game.Tests.Framework;
 
+[Collection(CatBoutique.Game.Tests.Framework.Support.DirectorCallbacks.Name)]
 public class RzDirectorCallbackTests
 {
     [Fact]

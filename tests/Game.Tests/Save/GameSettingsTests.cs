@@ -1,3 +1,5 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Hosts;
 using CatBoutique.Game.Framework.Core;
 
 namespace CatBoutique.Game.Tests.Save;
@@ -16,14 +18,19 @@ public class GameSettingsTests
 
     private static Func<string, string?> Env(string? key) => name => name == GameSettings.SaveKeyVariable ? key : null;
 
+    internal static readonly string AssetsFolder = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../../../assets"));
+
     [Fact]
-    public void TheShippedFileHoldsAUsableKeyAndTheEmbeddedHost()
+    public void TheShippedFileHoldsAUsableKeyAndTheEmbeddedHostAndTheEngineFindsIt()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "../../../../../assets", GameSettings.RelativePath);
-        var settings = GameSettings.Load(path, Env(null));
+        var settings = GameSettings.Load(Path.Combine(AssetsFolder, GameSettings.RelativePath), Env(null));
         Assert.Equal(16, settings.SaveKeyBytes.Length);
         Assert.True(settings.IsEmbeddedTimeHost);
         Assert.Null(settings.ServerTime);
+
+        var host = HeadlessHost.Create(new EngineOptions { AssetsDirectory = AssetsFolder, DataDirectory = Path.GetTempPath(), LogSinks = [] });
+        using var engine = host.Engine;
+        Assert.True(GameSettings.LoadFromResources().IsEmbeddedTimeHost);
     }
 
     [Theory]

@@ -1,3 +1,6 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Hosts;
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 
 namespace CatBoutique.Game.Tests.Save;
@@ -65,5 +68,37 @@ public class UserDataManagerTests
         using var folder = new SaveFolder();
         UserDataManager.SP.SaveData(new UserDataBase("taskdata", "{}"));
         Assert.False(UserDataManager.SP.Drain(TimeSpan.Zero));
+    }
+}
+
+public class UserDataManagerEngineTests
+{
+    [Fact]
+    public void AnOrderlyQuitOfTheEngineWritesEverySnapshotStillQueued()
+    {
+        using var folder = new SaveFolder();
+        var log = new MemoryLogSink();
+        var host = HeadlessHost.Create(new EngineOptions
+        {
+            DataDirectory = folder.Path,
+            AssetsDirectory = GameSettingsTests.AssetsFolder,
+            LogSinks = [log],
+        });
+        using var engine = host.Engine;
+        var writer = UserDataManager.SP;
+        writer.Init();
+        try
+        {
+            // Far more than the writer can finish before the quit below starts, so only draining saves the last one.
+            for (int i = 1; i <= 60; i++) writer.SaveData(new UserDataBase("GameNumericalData.rz", SaveWriterChild.Snapshot(i)));
+
+            engine.App.NotifyQuit();
+
+            Assert.Equal(SaveWriterChild.Snapshot(60), SaveFileTool.Decode(folder["GameNumericalData.rz"], XGameDefine.Key));
+        }
+        finally
+        {
+            writer.Stop();
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using CatBoutique.Engine.Content;
 
 namespace CatBoutique.Game.Framework.Core;
 
@@ -14,6 +15,8 @@ public sealed class GameSettings
 {
     /// <summary>The settings file relative to the assets folder.</summary>
     public const string RelativePath = "Configs/GameSettings.json";
+
+    private const string ResourcePath = "Configs/GameSettings";
 
     public const string SaveKeyVariable = "CATBOUTIQUE_SAVE_KEY";
 
@@ -37,19 +40,27 @@ public sealed class GameSettings
     /// <summary>Time zone id of the embedded service's days; empty for the machine's zone.</summary>
     public string TimeZone { get; private set; } = "";
 
-    /// <summary>The settings the game runs with; set once by the start-up of the executable.</summary>
+    /// <summary>
+    /// The settings the game runs with: read from the engine's assets on first use, replaced by the executable when
+    /// its command line overrides a value.
+    /// </summary>
     public static GameSettings Current
     {
-        get => s_current ?? throw new InvalidOperationException("游戏设置尚未加载（" + RelativePath + "）");
+        get => s_current ??= LoadFromResources();
         set => s_current = value;
     }
-
-    public static bool IsLoaded => s_current is not null;
 
     /// <summary>The key as the cipher takes it.</summary>
     public byte[] SaveKeyBytes => Encoding.ASCII.GetBytes(SaveKey);
 
     public bool IsEmbeddedTimeHost => TimeHost == EmbeddedHost;
+
+    /// <summary>Reads the settings from the current engine's assets folder, with the environment override.</summary>
+    public static GameSettings LoadFromResources()
+    {
+        var asset = Resources.Load<TextAsset>(ResourcePath) ?? throw new FileNotFoundException("缺少游戏设置文件", RelativePath);
+        return Parse(asset.Text, Environment.GetEnvironmentVariable);
+    }
 
     /// <summary>Reads the settings file and applies the environment override of the key.</summary>
     public static GameSettings Load(string path, Func<string, string?>? environment = null)

@@ -1,4 +1,4 @@
-using CatBoutique.Game.Framework.Util;
+using CatBoutique.Engine;
 
 namespace CatBoutique.Game.Framework.Events;
 
@@ -70,7 +70,7 @@ public sealed class RzDelegateList<T>
                 }
                 catch (Exception error)
                 {
-                    RzLog.Error($"A callback of a delegate list failed: {error}");
+                    EngineLog.Exception(error, "delegate list callback");
                 }
             }
         }

@@ -1,3 +1,5 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Util;
 
 namespace CatBoutique.Game.Framework.Save;
@@ -15,6 +17,9 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     /// <summary>Where <see cref="init"/> reads the device id from; the platform layer sets it.</summary>
     public static Func<string> DeviceIdSource { get; set; } = () => "";
 
+    /// <summary>How long an orderly quit waits for the writer; far more than a few snapshots need.</summary>
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
+
     private Queue<UserDataBase> m_WritingQueue = new();
     private Queue<UserDataBase> m_WaitingQueue = new();
     private readonly object m_LockObject = new();
@@ -24,9 +29,20 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     private RzSaveData? m_Store;
 
     /// <summary>Receives one line per failed write (file name and reason). Called on the writer thread.</summary>
-    public Action<string> ErrorLog { get; set; } = line => Console.Error.WriteLine(line);
+    public Action<string> ErrorLog { get; set; } = line => Console.Error.WriteLine("[ERROR] " + line);
 
-    /// <summary>Starts the writer and points the file store at the data directory with the save key.</summary>
+    /// <summary>
+    /// Start-up: the writer starts, the store opens the engine's data directory with the save key, and an orderly
+    /// quit of the engine drains what is still queued.
+    /// </summary>
+    public void Init()
+    {
+        ErrorLog = EngineLog.Error;
+        Application.Quitting += DrainOnQuit;
+        Init(Application.PersistentDataPath, XGameDefine.Key);
+    }
+
+    /// <summary>Starts the writer and points the file store at <paramref name="persistentDataPath"/>.</summary>
     public void Init(string persistentDataPath, byte[] key)
     {
         init();
@@ -60,6 +76,11 @@ public sealed class UserDataManager : Singleton<UserDataManager>
             }
             return true;
         }
+    }
+
+    private void DrainOnQuit()
+    {
+        if (!Drain(QuitPatience)) ErrorLog("退出时仍有存档未写完");
     }
 
     /// <summary>Ends the writer after what is queued; only tests stop it, the game's writer lives with the process.</summary>
@@ -118,7 +139,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
-                    ErrorLog($"[ERROR] 存档写入失败 {request.FileName}: {e.GetType().Name}: {e.Message}");
+                    ErrorLog($"存档写入失败 {request.FileName}: {e.GetType().Name}: {e.Message}");
                 }
             }
         }

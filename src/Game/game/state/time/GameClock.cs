@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CatBoutique.Game.Framework.Util;
 
 namespace CatBoutique.Game.State.Time;
@@ -11,10 +10,8 @@ namespace CatBoutique.Game.State.Time;
 /// </summary>
 public sealed class GameClock : Singleton<GameClock>
 {
-    private readonly Stopwatch m_Since = Stopwatch.StartNew();
-
-    /// <summary>Seconds of real time; the launch points it at the engine's real time since start-up.</summary>
-    public Func<double> Realtime { get; set; }
+    /// <summary>Seconds of real time: the engine's real time since start-up (simulated on the headless host).</summary>
+    public Func<double> Realtime { get; set; } = () => Engine.Time.RealtimeSinceStartup;
 
     /// <summary>The request of the time check; null until the launch configures a host.</summary>
     public Func<CancellationToken, Task<byte[]>>? Fetch { get; set; }
@@ -27,8 +24,6 @@ public sealed class GameClock : Singleton<GameClock>
 
     /// <summary>The <see cref="Realtime"/> reading when <see cref="ServerTime"/> arrived.</summary>
     public double ReceivedAt { get; private set; }
-
-    public GameClock() => Realtime = () => m_Since.Elapsed.TotalSeconds;
 
     /// <summary>Takes a server time as of now.</summary>
     public void SetServerTime(DateTime serverTime)
