@@ -1,3 +1,6 @@
+using System.Text;
+using CatBoutique.Engine.Content;
+using CatBoutique.Game.Framework.Config;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
@@ -97,11 +100,8 @@ internal sealed class NumericalWorld : IDisposable
 
     private void Record(string tag, object[] args) => Events.Add((tag, args));
 
-    private static void Load<T>(object manager, params T[] rows)
-    {
-        var init = manager.GetType().GetMethod("Init", [typeof(string)])!;
-        init.Invoke(manager, [RzJson.ToJson(rows)]);
-    }
+    private static void Load<T>(IConfigManager manager, params T[] rows) =>
+        Assert.True(manager.Init(new TextAsset(typeof(T).Name, Encoding.UTF8.GetBytes(RzJson.ToJson(rows)))));
 
     private static CatCfg Cat(string id, int sex, string faID = "", string moID = "") =>
         new() { ID = id, name = "猫" + id, sex = sex, faID = faID, moID = moID };
