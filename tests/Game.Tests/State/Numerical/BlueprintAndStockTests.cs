@@ -11,11 +11,11 @@ public class BlueprintAndStockTests
         using var world = new NumericalWorld().NewGame();
 
         Assert.True(world.Mgr.AddNewTuzhi(GarmentRow("c1"), 2));
-        Assert.Equal(["H_AddNewClothingTujian", "H_refreshnTuzhi", "H_refreshSingleTask"], world.Raised);
-        Assert.Equal(["Taylor", 1], world.Events[0].Args);
+        Assert.Equal(["H_refreshSingleTask", "H_AddNewClothingTujian", "H_refreshnTuzhi", "H_refreshSingleTask"], world.Raised);
+        Assert.Equal(["Taylor", 1], world.Events[1].Args);
 
         Assert.True(world.Mgr.AddNewTuzhi(GarmentRow("c2"), 1));
-        Assert.Equal(["Taylor", 2], world.Events[3].Args);
+        Assert.Equal(["Taylor", 2], world.Events[5].Args);
         world.Events.Clear();
 
         Assert.False(world.Mgr.AddNewTuzhi(GarmentRow("c1"), 3));

@@ -32,9 +32,10 @@ public class EconomyTests
         world.Mgr.ChangeCatShit(-1, isDefalt: true);
 
         Assert.Equal((20, 104), (world.Data.Fish, world.Data.CatShit));
-        Assert.Equal(["H_RefreshFish", "H_RefreshShit"], world.Raised);
-        Assert.Equal([20], world.Events[0].Args);
-        Assert.Equal([104], world.Events[1].Args);
+        // The fish earned are reported to the task counters, which ask for a task check.
+        Assert.Equal(["H_refreshSingleTask", "H_RefreshFish", "H_RefreshShit"], world.Raised);
+        Assert.Equal([20], world.Events[1].Args);
+        Assert.Equal([104], world.Events[2].Args);
     }
 
     [Fact]
@@ -48,8 +49,8 @@ public class EconomyTests
         world.Mgr.SwitchFish();
 
         Assert.Equal((0, 42), (world.Data.DeskFish, world.Data.Fish));
-        Assert.Equal(["H_RefreshOffsetDesk", "H_RefreshFish"], world.Raised);
-        Assert.Equal([42], world.Events[1].Args);
+        Assert.Equal(["H_refreshSingleTask", "H_RefreshOffsetDesk", "H_RefreshFish"], world.Raised);
+        Assert.Equal([42], world.Events[2].Args);
 
         world.Mgr.ChangeDeskFish(7);
         world.Mgr.ClearOffsetDeskFishNum();
@@ -70,8 +71,8 @@ public class EconomyTests
 
         Assert.Same(first, world.Data.ProducedClothingItems["0"]);
         Assert.Equal(700, first.EndTime);
-        Assert.Equal(["H_Expedite", "H_Expedite"], world.Raised);
-        Assert.Equal(["0"], world.Events[0].Args);
+        Assert.Equal(["H_refreshSingleTask", "H_Expedite", "H_Expedite"], world.Raised);
+        Assert.Equal(["0"], world.Events[1].Args);
 
         world.Mgr.AddNewProductClothing("1", null);
         Assert.False(world.Data.ProducedClothingItems.ContainsKey("1"));

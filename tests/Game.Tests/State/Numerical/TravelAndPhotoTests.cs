@@ -24,7 +24,7 @@ public class TravelAndPhotoTests
         world.Mgr.AddNewTravel(trip);
         Assert.Same(trip, world.Data.TravelLis["1"]);
         Assert.Equal(CatState.travel, world.Data.CatItems["1"].catState);
-        Assert.Equal(["H_RefreshCatSleepPoint", "H_RefreshCatState"], world.Raised);
+        Assert.Equal(["H_refreshSingleTask", "H_RefreshCatSleepPoint", "H_RefreshCatState"], world.Raised);
         world.Events.Clear();
 
         world.Mgr.addnewTravelPhotp("1");

@@ -44,7 +44,7 @@ public sealed partial class GameNumericalDataMgr
         Save();
         if (GetPhoto(Name) is not { } photo) return;
         photo.Cansai(Clock());
-        GameTimer.SP.addNewCansai(photo);
+        GameTimer.SP?.addNewCansai(photo);
         Raise(LumoEvent.H_RefreshPhoto);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class GameNumericalDataMgr
         var catID = newdata._catcfg.ID;
         TaskDataMrg.SP.LY(1);
         m_record.TravelLis[catID] = newdata;
-        GameTimer.SP.AddNewCatTravel(newdata);
+        GameTimer.SP?.AddNewCatTravel(newdata);
         SetCatstate(catID, CatState.travel);
     }
 
