@@ -23,7 +23,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     private Queue<UserDataBase> m_WritingQueue = new();
     private Queue<UserDataBase> m_WaitingQueue = new();
     private readonly object m_LockObject = new();
-    private bool m_IsThreadRuning;
+    private volatile bool m_IsThreadRuning;
     private bool m_IsWriting;
     private Thread? m_Thread;
     private RzSaveData? m_Store;
