@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using CatBoutique.Engine.Content;
 using CatBoutique.Game.Framework.Core;
 using Microsoft.Xna.Framework;
 
@@ -48,6 +50,19 @@ public class RzConfigAssetTests
     [InlineData("{\"m_ReferenceResolution\":[1]}")]
     [InlineData("{\"m_ReferenceResolution\":\"640x1136\"}")]
     public void MalformedVectorsFail(string text) => Assert.ThrowsAny<JsonException>(() => RzEngineConfig.FromJson(text));
+
+    [Theory]
+    [InlineData("Configs/RzEngineConfig.json", typeof(RzEngineConfig))]
+    [InlineData("Configs/GameConfig.json", typeof(GameConfig))]
+    public void ShippedAssetsNameOnlyKnownFieldsAndParse(string file, Type type)
+    {
+        var text = File.ReadAllText(Path.Combine(AssetsLocator.Find(), file));
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Select(f => f.Name).ToHashSet();
+
+        using var document = JsonDocument.Parse(text);
+        Assert.All(document.RootElement.EnumerateObject(), key => Assert.Contains(key.Name, fields));
+        Assert.NotNull(type == typeof(RzEngineConfig) ? RzEngineConfig.FromJson(text) : GameConfig.FromJson(text));
+    }
 
     private sealed class TestLaunch : LaunchBase
     {
