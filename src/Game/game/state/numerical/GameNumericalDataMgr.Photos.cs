@@ -9,9 +9,6 @@ namespace CatBoutique.Game.State.Numerical;
 // The photo album and the photo contest.
 public sealed partial class GameNumericalDataMgr
 {
-    /// <summary>How long a contest lasts, in seconds.</summary>
-    public const int ContestSeconds = 60;
-
     /// <summary>
     /// Adds the photo a trip brought back: the landscape in the trip's month (or its season), the cat, the garment,
     /// and whether the garment's style is one the landscape favours.
