@@ -1,0 +1,19 @@
+namespace CatBoutique.Engine;
+
+/// <summary>Writes log lines to standard error; debug and info lines only when verbose.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    public bool Verbose { get; set; }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level < LogLevel.Warning && !Verbose) return;
+        Console.Error.WriteLine(level switch
+        {
+            LogLevel.Debug => "[DEBUG] ",
+            LogLevel.Info => "[INFO] ",
+            LogLevel.Warning => "[WARN] ",
+            _ => "[ERROR] ",
+        } + message);
+    }
+}

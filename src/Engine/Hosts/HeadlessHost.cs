@@ -1,0 +1,74 @@
+namespace CatBoutique.Engine.Hosts;
+
+/// <summary>
+/// Runs the engine without a window or a graphics device: each frame advances a manual clock by the fixed frame
+/// time, so game time and real time move together and a simulated hour takes seconds. Same frame order as the
+/// window host, without rendering.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly ManualClock _clock;
+
+    /// <param name="engine">An engine opened with <paramref name="clock"/> as its clock.</param>
+    public HeadlessHost(EngineContext engine, ManualClock clock, float fixedDeltaTime = 1f / 60f)
+    {
+        if (fixedDeltaTime <= 0) throw new ArgumentOutOfRangeException(nameof(fixedDeltaTime), "The frame time must be positive.");
+        Engine = engine;
+        _clock = clock;
+        FixedDeltaTime = fixedDeltaTime;
+        engine.App.UrlOpener = static uri =>
+        {
+            EngineLog.Info($"Headless run: not opening {uri}.");
+            return false;
+        };
+    }
+
+    public EngineContext Engine { get; }
+
+    public float FixedDeltaTime { get; }
+
+    /// <summary>Called after each frame (scripted play, profiling).</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Opens a fresh engine on a manual clock and a host for it.</summary>
+    public static HeadlessHost Create(EngineOptions? options = null, float fixedDeltaTime = 1f / 60f)
+    {
+        var clock = new ManualClock();
+        var o = options ?? new EngineOptions();
+        var engine = EngineContext.Open(new EngineOptions
+        {
+            Clock = clock,
+            AssetsDirectory = o.AssetsDirectory,
+            DataDirectory = o.DataDirectory,
+            Language = o.Language,
+            LogSinks = o.LogSinks,
+            ScreenWidth = o.ScreenWidth,
+            ScreenHeight = o.ScreenHeight,
+            RandomSeed = o.RandomSeed ?? 1,
+        });
+        return new HeadlessHost(engine, clock, fixedDeltaTime);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        _clock.Advance(FixedDeltaTime);
+        Engine.RunFrame(FixedDeltaTime);
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Runs up to <paramref name="frames"/> frames, fewer when the game asks to quit; answers the frames run.</summary>
+    public int Run(int frames)
+    {
+        var run = 0;
+        while (run < frames && !Engine.App.QuitRequested)
+        {
+            Step();
+            run++;
+        }
+        return run;
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of game time (at time scale 1) have passed.</summary>
+    public int RunSeconds(double seconds) => Run((int)Math.Ceiling(seconds / FixedDeltaTime - 1e-6));
+}

@@ -1,0 +1,7 @@
+namespace CatBoutique.Engine;
+
+/// <summary>Where the log lines of an engine context go (the console, a file, a test's list).</summary>
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

@@ -1,0 +1,111 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace CatBoutique.Engine.Interaction;
+
+/// <summary>
+/// The input of one engine context. Hosts (and scripted play) queue raw events between frames; at the start of a
+/// frame they become this frame's state: the pointer (the mouse as the single touch, primary button only), keys
+/// held, pressed and released, the text typed and the wheel. Screen positions are in pixels of the game view with
+/// the origin at the bottom left, y up.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = 256;
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _up = new bool[KeyCount];
+    private readonly List<PointerSample> _queuedPointer = new();
+    private readonly List<PointerSample> _framePointer = new();
+    private readonly List<(Keys Key, bool Down)> _queuedKeys = new();
+    private readonly System.Text.StringBuilder _queuedText = new();
+    private float _queuedScroll;
+    private bool _pointerHeld;
+
+    /// <summary>Latest pointer position.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld => _pointerHeld;
+    public bool PointerDown { get; private set; }
+    public bool PointerUp { get; private set; }
+
+    /// <summary>1 while the pointer is pressed, else 0: multi-touch is off.</summary>
+    public int TouchCount => _pointerHeld ? 1 : 0;
+
+    /// <summary>Text typed during this frame (empty most frames).</summary>
+    public string TextThisFrame { get; private set; } = string.Empty;
+
+    /// <summary>Wheel movement this frame, in notches (positive: away from the player).</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>The pointer samples of this frame in order, for the pointer event system.</summary>
+    public IReadOnlyList<PointerSample> PointerSamples => _framePointer;
+
+    /// <summary>Raised at the start of a frame for each character typed since the last one.</summary>
+    public event Action<char>? TextEntered;
+
+    public void QueuePointer(Vector2 screenPosition, bool pressed) => _queuedPointer.Add(new PointerSample(screenPosition, pressed));
+
+    public void QueueKey(Keys key, bool down) => _queuedKeys.Add((key, down));
+
+    public void QueueText(char c) => _queuedText.Append(c);
+
+    public void QueueText(string text) => _queuedText.Append(text);
+
+    public void QueueScroll(float notches) => _queuedScroll += notches;
+
+    public bool GetKey(Keys key) => InRange(key) && _held[(int)key];
+    public bool GetKeyDown(Keys key) => InRange(key) && _down[(int)key];
+    public bool GetKeyUp(Keys key) => InRange(key) && _up[(int)key];
+
+    /// <summary>Turns what was queued since the last frame into this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        foreach (var (key, down) in _queuedKeys)
+        {
+            if (!InRange(key)) continue;
+            var i = (int)key;
+            if (down && !_held[i]) _down[i] = true;
+            if (!down && _held[i]) _up[i] = true;
+            _held[i] = down;
+        }
+        _queuedKeys.Clear();
+
+        PointerDown = PointerUp = false;
+        _framePointer.Clear();
+        foreach (var sample in _queuedPointer)
+        {
+            if (sample.Pressed && !_pointerHeld) PointerDown = true;
+            if (!sample.Pressed && _pointerHeld) PointerUp = true;
+            _pointerHeld = sample.Pressed;
+            PointerPosition = sample.Position;
+            _framePointer.Add(sample);
+        }
+        _queuedPointer.Clear();
+
+        ScrollDelta = _queuedScroll;
+        _queuedScroll = 0;
+        if (_queuedText.Length == 0)
+        {
+            TextThisFrame = string.Empty;
+            return;
+        }
+        TextThisFrame = _queuedText.ToString();
+        _queuedText.Clear();
+        foreach (var c in TextThisFrame)
+        {
+            try
+            {
+                TextEntered?.Invoke(c);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, "Text input handler");
+            }
+        }
+    }
+
+    private static bool InRange(Keys key) => (int)key is >= 0 and < KeyCount;
+}

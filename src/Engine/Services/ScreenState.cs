@@ -1,0 +1,33 @@
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Engine.Services;
+
+/// <summary>The size of the game view in pixels, its safe area and the sleep time-out; hosts report changes.</summary>
+public sealed class ScreenState
+{
+    internal ScreenState(int width, int height) => SetSize(width, height);
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>The part of the view free of notches and rounded corners; the whole view on a desktop.</summary>
+    public Rectangle SafeArea { get; private set; }
+
+    /// <summary>Kept for the game's settings; a desktop does not dim the screen on its own.</summary>
+    public int SleepTimeout { get; set; }
+
+    public bool FullScreen { get; internal set; }
+
+    /// <summary>Raised after the view changed size: (width, height).</summary>
+    public event Action<int, int>? Resized;
+
+    public void SetSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A screen needs a positive size.");
+        if (width == Width && height == Height) return;
+        Width = width;
+        Height = height;
+        SafeArea = new Rectangle(0, 0, width, height);
+        Resized?.Invoke(width, height);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Text;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Engine.Text;
+
+/// <summary>
+/// A text with its rich-text tags taken out: the characters to show and the styled runs over them.
+/// Understands <c>&lt;color=#RRGGBB[AA]&gt;</c>, <c>&lt;color=name&gt;</c>, <c>&lt;b&gt;</c> and <c>&lt;size=n&gt;</c>
+/// with their closing tags. Anything else that looks like a tag (an unknown name, a bad value, a closing tag with
+/// nothing open) is ordinary text, and a tag left open styles the text to its end. One instance is reused for every
+/// parse, so re-parsing a changed label does not churn memory beyond the visible string itself.
+/// </summary>
+public sealed class RichText
+{
+    private readonly StringBuilder m_visible = new();
+    private readonly List<RichTextRun> m_runs = [];
+    private readonly List<Color> m_colors = [];
+    private readonly List<int> m_sizes = [];
+    private int m_bold;
+    private int m_runStart;
+
+    /// <summary>The characters that are shown, tags removed ("\n" kept as a line break).</summary>
+    public string Visible { get; private set; } = "";
+
+    /// <summary>Runs covering <see cref="Visible"/> from start to end, in order, none empty.</summary>
+    public IReadOnlyList<RichTextRun> Runs => m_runs;
+
+    /// <summary>The source text of the last parse.</summary>
+    public string Source { get; private set; } = "";
+
+    /// <summary>Parses <paramref name="source"/>; with <paramref name="rich"/> false every character is shown as is.</summary>
+    public void Parse(string? source, bool rich = true)
+    {
+        source ??= "";
+        Source = source;
+        m_visible.Clear();
+        m_runs.Clear();
+        m_colors.Clear();
+        m_sizes.Clear();
+        m_bold = 0;
+        m_runStart = 0;
+        var text = source.AsSpan();
+        int i = 0;
+        while (i < text.Length)
+        {
+            if (rich && text[i] == '<' && TryTag(text[i..], out int used))
+            {
+                i += used;
+                continue;
+            }
+            m_visible.Append(text[i]);
+            i++;
+        }
+        CloseRun();
+        Visible = m_visible.ToString();
+    }
+
+    /// <summary>Returns the tag-free text of <paramref name="source"/>.</summary>
+    public static string Strip(string? source)
+    {
+        var parsed = new RichText();
+        parsed.Parse(source);
+        return parsed.Visible;
+    }
+
+    private bool TryTag(ReadOnlySpan<char> at, out int used)
+    {
+        used = 0;
+        int end = at.IndexOf('>');
+        if (end < 0) return false;
+        var body = at[1..end];
+        if (body.IndexOf('<') >= 0) return false;
+        bool closing = body.Length > 0 && body[0] == '/';
+        if (closing) body = body[1..];
+        int eq = body.IndexOf('=');
+        var name = eq < 0 ? body : body[..eq];
+        var value = eq < 0 ? [] : Unquote(body[(eq + 1)..]);
+
+        if (closing)
+        {
+            if (eq >= 0) return false;
+            if (name.Equals("b", StringComparison.OrdinalIgnoreCase) && m_bold > 0) { CloseRun(); m_bold--; }
+            else if (name.Equals("color", StringComparison.OrdinalIgnoreCase) && m_colors.Count > 0) { CloseRun(); m_colors.RemoveAt(m_colors.Count - 1); }
+            else if (name.Equals("size", StringComparison.OrdinalIgnoreCase) && m_sizes.Count > 0) { CloseRun(); m_sizes.RemoveAt(m_sizes.Count - 1); }
+            else return false;
+        }
+        else if (name.Equals("b", StringComparison.OrdinalIgnoreCase) && eq < 0)
+        {
+            CloseRun();
+            m_bold++;
+        }
+        else if (name.Equals("color", StringComparison.OrdinalIgnoreCase) && NamedColors.TryParse(value, out var color))
+        {
+            CloseRun();
+            m_colors.Add(color);
+        }
+        else if (name.Equals("size", StringComparison.OrdinalIgnoreCase) && int.TryParse(value, out int size) && size > 0)
+        {
+            CloseRun();
+            m_sizes.Add(size);
+        }
+        else return false;
+
+        used = end + 1;
+        return true;
+    }
+
+    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> value) =>
+        value.Length >= 2 && (value[0] == '"' || value[0] == '\'') && value[^1] == value[0] ? value[1..^1] : value;
+
+    // Ends the run of the current style at the current end of the visible text.
+    private void CloseRun()
+    {
+        int length = m_visible.Length - m_runStart;
+        if (length > 0)
+        {
+            m_runs.Add(new RichTextRun(m_runStart, length,
+                m_colors.Count > 0 ? m_colors[^1] : null,
+                m_bold > 0,
+                m_sizes.Count > 0 ? m_sizes[^1] : null));
+        }
+        m_runStart = m_visible.Length;
+    }
+}

@@ -1,0 +1,12 @@
+namespace CatBoutique.Engine.Tweening;
+
+/// <summary>The shape of a tween's progress over its duration.</summary>
+public enum Ease
+{
+    Linear,
+    InQuad, OutQuad, InOutQuad,
+    InCubic, OutCubic, InOutCubic,
+    InCirc, OutCirc, InOutCirc,
+    InBack, OutBack, InOutBack,
+    InSine, OutSine, InOutSine,
+}

@@ -1,0 +1,178 @@
+using System.Collections;
+using CatBoutique.Engine;
+using CatBoutique.Engine.Content;
+using CatBoutique.Engine.Interaction;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Routines;
+using CatBoutique.Engine.Scenes;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Framework.Util;
+using Microsoft.Xna.Framework.Input;
+
+namespace CatBoutique.Game.Framework.Core;
+
+/// <summary>
+/// The framework's root. At engine start (<see cref="Initialize"/>) it makes its hidden, persistent host object,
+/// reads the engine and game configurations, creates the framework singletons in order and fits the screen; after
+/// the first scene's objects exist (<see cref="LoadUICanvas"/>) it creates the persistent UI canvas and starts the
+/// game's launch class. Every frame, after all per-frame callbacks, it runs the framework tick: bus removals,
+/// scheduler, audio clean-up, back key.
+/// </summary>
+public sealed class RzDirector : Singleton<RzDirector>
+{
+    public static readonly string Application_EnterBackground = "Application_EnterBackground";
+    public static readonly string Application_EnterForeground = "Application_EnterForeground";
+    public static readonly string Application_Exite = "Application_Exite";
+
+    private const string MainCameraTag = "MainCamera";
+    private const string ConfigFolder = "Configs/";
+
+    private static SceneIsReadyHandle? s_sceneIsReady;
+    private static EscapeButtonHandle? s_escapeButton;
+
+    private RzDirectorGo? m_Root;
+    private RzEngineConfig? m_EngineConfig;
+    private GameConfig? m_gameConfig;
+    private RzScreenAdaptation m_adaptation;
+    private Scene? m_curScene;
+    private EngineContext? m_engine;
+
+    /// <summary>Callbacks run each time a new scene is active and its camera is ready. Safe to change from any thread.</summary>
+    public static event SceneIsReadyHandle SceneIsReadyMethod
+    {
+        add => Combine(ref s_sceneIsReady, value);
+        remove => Remove(ref s_sceneIsReady, value);
+    }
+
+    /// <summary>Callbacks run when the back key (Escape) goes down. Safe to change from any thread.</summary>
+    public static event EscapeButtonHandle EscapeButtonMethod
+    {
+        add => Combine(ref s_escapeButton, value);
+        remove => Remove(ref s_escapeButton, value);
+    }
+
+    public RzEngineConfig EngineConfig => m_EngineConfig ?? throw new InvalidOperationException("The director has not been initialised.");
+
+    public GameConfig GetGameConfig => m_gameConfig ?? throw new InvalidOperationException("The director has not been initialised.");
+
+    /// <summary>1 when the UI matches the screen height, 0 when it matches the width.</summary>
+    public float MatchWidthOrHeight => m_adaptation.MatchWidthOrHeight;
+
+    /// <summary>Reference pixels per screen pixel.</summary>
+    public float UIScale => m_adaptation.UIScale;
+
+    /// <summary>Orthographic size given to every scene's main camera.</summary>
+    public float CameraSize => m_adaptation.CameraSize;
+
+    /// <summary>The persistent host object's component (routines of the framework run on it).</summary>
+    public RzDirectorGo Root => m_Root ?? throw new InvalidOperationException("The director has not been initialised.");
+
+    /// <summary>The active scene, as last reported by the engine.</summary>
+    public Scene? CurScene => m_curScene;
+
+    /// <summary>The scene object tagged "MainCamera" in the active scene, if any.</summary>
+    public SceneObject? MainCamera { get; private set; }
+
+    /// <summary>Engine start, before the first scene loads: host, configurations, singletons, screen fit, tick.</summary>
+    public static void Initialize() => SP._init();
+
+    /// <summary>After the first scene's objects exist: scene-change handling, UI canvas, launch class.</summary>
+    public static void LoadUICanvas() => SP.CreateUICanvas();
+
+    /// <summary>Loads a scene at once, replacing the current one.</summary>
+    public void LoadScene(string name) => SceneManager.LoadScene(name);
+
+    public RoutineHandle StartRoutine(IEnumerator routine) => Root.StartRoutine(routine);
+
+    public void StopRoutine(RoutineHandle? routine) => Root.StopRoutine(routine);
+
+    public void StopRoutine(string name) => Root.StopRoutine(name);
+
+    private void _init()
+    {
+        if (m_Root is not null) return; // the director starts once per run
+        m_engine = EngineContext.Current;
+        var host = new SceneObject("RzDirectorGo") { HideInHierarchy = true };
+        m_Root = host.AddComponent<RzDirectorGo>();
+        m_Root.m_Director = this;
+        SceneObject.DontDestroyOnLoad(host);
+
+        var engineText = Resources.Load<TextAsset>(ConfigFolder + RzEngineConfig.RzEngineConfigFileName)
+                         ?? throw new InvalidOperationException("Resources文件夹下没有引擎配置文件!");
+        m_EngineConfig = RzEngineConfig.FromJson(engineText.Text);
+        // Unlike the engine config the game config may be missing: its defaults then hold.
+        var gameText = Resources.Load<TextAsset>(ConfigFolder + GameConfig.GameConfigFilePath);
+        m_gameConfig = gameText is null ? new GameConfig() : GameConfig.FromJson(gameText.Text);
+
+        RzRoutineManager.SP.Bind(m_Root);
+        _ = LumoEventManager.SP;
+        _ = RzSchedule.SP;
+
+        _calculateScreenAdaptation(m_engine.Screen.Width, m_engine.Screen.Height);
+        m_engine.Screen.Resized += _calculateScreenAdaptation;
+        m_engine.Hooks.DirectorTick.Add(Tick);
+    }
+
+    private void CreateUICanvas()
+    {
+        SceneManager.ActiveSceneChanged += _onActiveSceneChanged;
+
+        var config = EngineConfig;
+        var launch = RzLaunchRegistry.Create(config.AssemblyName, config.LaunchClassName)
+                     ?? throw new InvalidOperationException("你没有设置游戏启动类!");
+        launch.StartUp();
+    }
+
+    private void _onActiveSceneChanged(Scene previous, Scene next)
+    {
+        m_curScene = next;
+        MainCamera = SceneObject.FindWithTag(MainCameraTag);
+        if (MainCamera is null) EngineLog.Warning($"Scene \"{next.Name}\" has no object tagged \"{MainCameraTag}\".");
+        Volatile.Read(ref s_sceneIsReady)?.Invoke();
+    }
+
+    private void _calculateScreenAdaptation(int width, int height)
+    {
+        var config = EngineConfig;
+        m_adaptation = RzScreenAdaptation.Calculate(config.ReferenceResolution, config.ScreenAdaptationEnum, width, height);
+    }
+
+    /// <summary>The framework tick, once per frame after every object's per-frame callback.</summary>
+    private void Tick()
+    {
+        LumoEventManager.SP.Update();
+        RzSchedule.SP.Update(Time.DeltaTime);
+        checkEscapeButton();
+    }
+
+    private static void checkEscapeButton()
+    {
+        if (Input.GetKeyDown(Keys.Escape)) Volatile.Read(ref s_escapeButton)?.Invoke();
+    }
+
+    // Lock-free: retry until no other thread changed the field between our read and our swap.
+    private static void Combine<T>(ref T? field, T value) where T : Delegate
+    {
+        T? seen, wanted;
+        do
+        {
+            seen = Volatile.Read(ref field);
+            wanted = (T?)Delegate.Combine(seen, value);
+        } while (!ReferenceEquals(Interlocked.CompareExchange(ref field, wanted, seen), seen));
+    }
+
+    private static void Remove<T>(ref T? field, T value) where T : Delegate
+    {
+        T? seen, wanted;
+        do
+        {
+            seen = Volatile.Read(ref field);
+            wanted = (T?)Delegate.Remove(seen, value);
+        } while (!ReferenceEquals(Interlocked.CompareExchange(ref field, wanted, seen), seen));
+    }
+
+    internal static void RaiseSceneIsReady() => Volatile.Read(ref s_sceneIsReady)?.Invoke();
+
+    internal static void RaiseEscapeButton() => Volatile.Read(ref s_escapeButton)?.Invoke();
+}

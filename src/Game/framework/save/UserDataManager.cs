@@ -1,0 +1,147 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.Util;
+
+namespace CatBoutique.Game.Framework.Save;
+
+/// <summary>
+/// The save writer. The main thread hands over finished JSON snapshots with <see cref="SaveData"/>; the background
+/// thread "XUserDataThread" swaps its two queues under one monitor and writes the requests, oldest first, so the
+/// main thread never waits on the disk. <see cref="Drain"/> lets an orderly quit finish what is queued.
+/// </summary>
+public sealed class UserDataManager : Singleton<UserDataManager>
+{
+    /// <summary>The device id, read once when the writer starts; kept for the platform layer, unused here.</summary>
+    public static string DeviceID = "";
+
+    /// <summary>Where <see cref="init"/> reads the device id from; the platform layer sets it.</summary>
+    public static Func<string> DeviceIdSource { get; set; } = () => "";
+
+    /// <summary>How long an orderly quit waits for the writer; far more than a few snapshots need.</summary>
+    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
+
+    private Queue<UserDataBase> m_WritingQueue = new();
+    private Queue<UserDataBase> m_WaitingQueue = new();
+    private readonly object m_LockObject = new();
+    private bool m_IsThreadRuning;
+    private bool m_IsWriting;
+    private Thread? m_Thread;
+    private RzSaveData? m_Store;
+
+    /// <summary>Receives one line per failed write (file name and reason). Called on the writer thread.</summary>
+    public Action<string> ErrorLog { get; set; } = line => Console.Error.WriteLine("[ERROR] " + line);
+
+    /// <summary>
+    /// Start-up: the writer starts, the store opens the engine's data directory with the save key, and an orderly
+    /// quit of the engine drains what is still queued.
+    /// </summary>
+    public void Init()
+    {
+        ErrorLog = EngineLog.Error;
+        Application.Quitting += DrainOnQuit;
+        Init(Application.PersistentDataPath, XGameDefine.Key);
+    }
+
+    /// <summary>Starts the writer and points the file store at <paramref name="persistentDataPath"/>.</summary>
+    public void Init(string persistentDataPath, byte[] key)
+    {
+        init();
+        initUserData(persistentDataPath, key);
+    }
+
+    /// <summary>Queues one snapshot. Holds the monitor only for the enqueue and the pulse.</summary>
+    public void SaveData(UserDataBase userData)
+    {
+        lock (m_LockObject)
+        {
+            m_WaitingQueue.Enqueue(userData);
+            Monitor.PulseAll(m_LockObject);
+        }
+    }
+
+    /// <summary>
+    /// Blocks until every request queued so far is written, or the timeout passes; true when all were written.
+    /// For an orderly quit: the window closing or Quit.
+    /// </summary>
+    public bool Drain(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        lock (m_LockObject)
+        {
+            while (m_WaitingQueue.Count > 0 || m_IsWriting)
+            {
+                if (m_Thread is null) return false;
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(m_LockObject, left)) return m_WaitingQueue.Count == 0 && !m_IsWriting;
+            }
+            return true;
+        }
+    }
+
+    private void DrainOnQuit()
+    {
+        if (!Drain(QuitPatience)) ErrorLog("退出时仍有存档未写完");
+    }
+
+    /// <summary>Ends the writer after what is queued; only tests stop it, the game's writer lives with the process.</summary>
+    internal void Stop()
+    {
+        Drain(TimeSpan.FromSeconds(10));
+        lock (m_LockObject)
+        {
+            m_IsThreadRuning = false;
+            Monitor.PulseAll(m_LockObject);
+        }
+        m_Thread?.Join();
+    }
+
+    private void init()
+    {
+        if (m_Thread is not null) return;
+        DeviceID = DeviceIdSource();
+        m_Store = RzSaveData.SP;
+        m_IsThreadRuning = true;
+        m_Thread = new Thread(threadWriteData) { Name = "XUserDataThread", IsBackground = true };
+        m_Thread.Start();
+    }
+
+    private void initUserData(string persistentDataPath, byte[] key)
+    {
+        RzSaveData.SP.Init(persistentDataPath, key);
+    }
+
+    private void threadWriteData()
+    {
+        var store = m_Store!;
+        while (m_IsThreadRuning)
+        {
+            if (m_WritingQueue.Count == 0)
+            {
+                lock (m_LockObject)
+                {
+                    m_IsWriting = false;
+                    Monitor.PulseAll(m_LockObject);
+                    while (m_WaitingQueue.Count == 0)
+                    {
+                        if (!m_IsThreadRuning) return;
+                        Monitor.Wait(m_LockObject);
+                    }
+                    (m_WritingQueue, m_WaitingQueue) = (m_WaitingQueue, m_WritingQueue);
+                    m_IsWriting = true;
+                }
+            }
+            while (m_WritingQueue.Count > 0)
+            {
+                var request = m_WritingQueue.Dequeue();
+                try
+                {
+                    store.WriteData(request.FileName, request.Data);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    ErrorLog($"存档写入失败 {request.FileName}: {e.GetType().Name}: {e.Message}");
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using CatBoutique.Game.State.Time;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace CatBoutique.TimeService;
+
+/// <summary>
+/// A running time service: Kestrel over TLS answering GET /webserver/pebblecourt/time.php with the enciphered
+/// wall time, 404 to anything else. The game hosts one in-process; the standalone executable runs the same type.
+/// </summary>
+public sealed class TimeServiceHost : IAsyncDisposable
+{
+    public const string Path = "/webserver/pebblecourt/time.php";
+
+    private readonly WebApplication m_App;
+
+    private TimeServiceHost(WebApplication app, X509Certificate2 certificate, IReadOnlyList<Uri> addresses)
+    {
+        m_App = app;
+        Certificate = certificate;
+        Addresses = addresses;
+    }
+
+    public X509Certificate2 Certificate { get; }
+
+    /// <summary>SHA-256 of the certificate as lower-case hex: the pin a client should expect.</summary>
+    public string Fingerprint => TimeServiceClient.Fingerprint(Certificate);
+
+    /// <summary>The addresses actually bound, with the chosen port when 0 was asked for.</summary>
+    public IReadOnlyList<Uri> Addresses { get; }
+
+    public Uri BaseAddress => Addresses[0];
+
+    public static async Task<TimeServiceHost> StartAsync(TimeServiceOptions options, CancellationToken cancel = default)
+    {
+        var certificate = options.Certificate ?? SelfSignedCertificate.Create(DateTimeOffset.UtcNow);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
+        builder.Logging.ClearProviders();
+        var endpoints = options.Urls.Count == 0 ? [new Uri("https://127.0.0.1:0")] : options.Urls.Select(ParseUrl).ToArray();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            foreach (var endpoint in endpoints)
+            {
+                if (endpoint.Host is "localhost")
+                    kestrel.ListenLocalhost(endpoint.Port, listen => listen.UseHttps(certificate));
+                else if (endpoint.Host is "*" or "+" or "0.0.0.0" or "[::]")
+                    kestrel.ListenAnyIP(endpoint.Port, listen => listen.UseHttps(certificate));
+                else
+                    kestrel.Listen(IPAddress.Parse(endpoint.Host.Trim('[', ']')), endpoint.Port, listen => listen.UseHttps(certificate));
+            }
+        });
+
+        var app = builder.Build();
+        var key = options.Key;
+        var clock = options.Clock;
+        app.Run(context => Answer(context, key, clock));
+        await app.StartAsync(cancel).ConfigureAwait(false);
+
+        var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
+            .Select(a => new Uri(a.Replace("://[::]", "://localhost").Replace("://0.0.0.0", "://localhost")))
+            .ToArray();
+        var host = new TimeServiceHost(app, certificate, bound);
+        options.Log?.Invoke("Time service listening on " + string.Join(", ", bound.Select(u => u.ToString())));
+        options.Log?.Invoke("Time service certificate SHA-256: " + host.Fingerprint);
+        return host;
+    }
+
+    /// <summary>An address to listen on: https only, a host that is "localhost", an IP literal or a wildcard.</summary>
+    internal static Uri ParseUrl(string url)
+    {
+        var text = url.Replace("://*", "://0.0.0.0").Replace("://+", "://0.0.0.0");
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+            throw new ArgumentException("监听地址必须是 https://主机:端口：" + url);
+        if (uri.Host != "localhost" && !IPAddress.TryParse(uri.Host.Trim('[', ']'), out _))
+            throw new ArgumentException("监听地址的主机必须是 localhost 或 IP 地址：" + url);
+        return uri;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await m_App.StopAsync().ConfigureAwait(false);
+        await m_App.DisposeAsync().ConfigureAwait(false);
+    }
+
+    private static Task Answer(HttpContext context, byte[] key, Func<DateTime> clock)
+    {
+        if (!HttpMethods.IsGet(context.Request.Method) || context.Request.Path.Value != Path)
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        }
+        var body = TimeReply.Body(clock(), key);
+        context.Response.ContentType = "application/octet-stream";
+        context.Response.ContentLength = body.Length;
+        return context.Response.Body.WriteAsync(body, context.RequestAborted).AsTask();
+    }
+}

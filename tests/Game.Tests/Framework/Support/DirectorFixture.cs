@@ -1,0 +1,62 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Hosts;
+using CatBoutique.Game.Framework.Util;
+
+namespace CatBoutique.Game.Tests.Framework.Support;
+
+/// <summary>
+/// A headless engine over a throw-away assets folder, with fresh framework singletons, for tests of the director
+/// and what hangs off it. Files are written under the assets folder before the director starts.
+/// </summary>
+internal sealed class DirectorFixture : IDisposable
+{
+    private readonly SingletonScope _singletons;
+
+    public DirectorFixture(float frameSeconds = 0.1f, int width = 640, int height = 1136)
+    {
+        AssetsDirectory = Directory.CreateTempSubdirectory("catboutique-assets-").FullName;
+        Log = new MemoryLogSink();
+        Host = HeadlessHost.Create(new EngineOptions
+        {
+            AssetsDirectory = AssetsDirectory,
+            DataDirectory = Path.Combine(AssetsDirectory, "data"),
+            LogSinks = [Log],
+            ScreenWidth = width,
+            ScreenHeight = height,
+        }, frameSeconds);
+        _singletons = SingletonScope.Fresh();
+    }
+
+    public string AssetsDirectory { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public HeadlessHost Host { get; }
+
+    public EngineContext Engine => Host.Engine;
+
+    /// <summary>Writes a file under the assets folder ("Configs/RzEngineConfig.json" …).</summary>
+    public DirectorFixture WithFile(string relativePath, string text)
+    {
+        var path = Path.Combine(AssetsDirectory, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return this;
+    }
+
+    public DirectorFixture WithEngineConfig(string json = "{}") => WithFile("Configs/RzEngineConfig.json", json);
+
+    public void Dispose()
+    {
+        _singletons.Dispose();
+        Engine.Dispose();
+        try
+        {
+            Directory.Delete(AssetsDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}

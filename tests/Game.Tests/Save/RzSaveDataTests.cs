@@ -1,0 +1,100 @@
+using System.Text.Json;
+using CatBoutique.Game.Framework.Save;
+
+namespace CatBoutique.Game.Tests.Save;
+
+public class RzSaveDataTests
+{
+    private sealed class Record
+    {
+        public int m_Fish { get; set; }
+    }
+
+    private static Record? Parse(string text) => JsonSerializer.Deserialize<Record>(text);
+
+    [Fact]
+    public void WrittenFilesAreEncipheredReadBackAndKeepThePreviousSnapshotAsBackup()
+    {
+        using var folder = new SaveFolder();
+        var store = RzSaveData.SP;
+        Assert.False(store.isExists("taskdata"));
+        Assert.Equal("", store.ReadData("taskdata"));
+
+        store.WriteData("taskdata", "{\"m_Fish\":1}");
+        store.WriteData("taskdata", "{\"m_Fish\":2}");
+
+        Assert.True(store.isExists("taskdata"));
+        Assert.Equal("{\"m_Fish\":2}", store.ReadData("taskdata"));
+        Assert.Equal(RzEncrypt.Encrypt("{\"m_Fish\":2}", SaveFolder.Key), File.ReadAllBytes(folder["taskdata"]));
+        Assert.Equal("{\"m_Fish\":1}", RzEncrypt.DecryptToString(File.ReadAllBytes(folder["taskdata.bak"]), SaveFolder.Key));
+        Assert.Equal(["taskdata", "taskdata.bak"], folder.Files());
+        Assert.Empty(store.Notices);
+    }
+
+    public static TheoryData<string, byte[]> DamagedContents => new()
+    {
+        { "not a multiple of the cipher", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11] },
+        { "deciphers but is not JSON", RzEncrypt.Encrypt("{\"m_Fish\":", SaveFolder.Key) },
+        { "enciphered under another key", RzEncrypt.Encrypt("{\"m_Fish\":5}", "someone else key") },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedContents))]
+    public void ADamagedFileIsMovedAsideAndTheBackupTakesItsPlace(string why, byte[] damaged)
+    {
+        using var folder = new SaveFolder();
+        folder.PlantEnciphered("GameNumericalData.rz.bak", "{\"m_Fish\":7}");
+        folder.Plant("GameNumericalData.rz", damaged);
+
+        var record = RzSaveData.SP.LoadRecord("GameNumericalData.rz", Parse);
+
+        Assert.True(record is { m_Fish: 7 }, why);
+        var notice = Assert.Single(RzSaveData.SP.Notices);
+        Assert.True(notice.RestoredFromBackup);
+        Assert.Equal(["GameNumericalData.rz.bak", "GameNumericalData.rz.damaged-20261222-213005"], folder.Files());
+        Assert.Equal(damaged, File.ReadAllBytes(folder["GameNumericalData.rz.damaged-20261222-213005"]));
+        Assert.Contains("已从备份恢复", notice.Message);
+    }
+
+    [Fact]
+    public void WhenNeitherFileNorBackupReadsANewRecordStartsAndBothStayOnDisk()
+    {
+        using var folder = new SaveFolder();
+        folder.Plant("maingamedata", [9, 9, 9, 9, 9, 9, 9, 9]);
+        folder.PlantEnciphered("maingamedata.bak", "[broken");
+
+        Assert.Null(RzSaveData.SP.LoadRecord("maingamedata", Parse));
+
+        var notice = Assert.Single(RzSaveData.SP.Notices);
+        Assert.False(notice.RestoredFromBackup);
+        Assert.Equal(["maingamedata.bak.damaged-20261222-213005", "maingamedata.damaged-20261222-213005"], folder.Files());
+        Assert.Contains("将开始新的记录", notice.Message);
+
+        // The new record's first snapshot must not be refused because of the kept files.
+        RzSaveData.SP.WriteData("maingamedata", "{\"m_Fish\":0}");
+        Assert.Equal(0, RzSaveData.SP.LoadRecord("maingamedata", Parse)!.m_Fish);
+    }
+
+    [Fact]
+    public void ReadingTheSameDamagedNameTwiceInOneSecondKeepsBothCopies()
+    {
+        using var folder = new SaveFolder();
+        folder.Plant("taskdata", [1]);
+        RzSaveData.SP.ReadData("taskdata");
+        folder.Plant("taskdata", [2]);
+        RzSaveData.SP.ReadData("taskdata");
+
+        Assert.Equal(["taskdata.damaged-20261222-213005", "taskdata.damaged-20261222-213005-1"], folder.Files());
+    }
+
+    [Fact]
+    public void AMissingFileWithAGoodBackupIsReadFromTheBackup()
+    {
+        using var folder = new SaveFolder();
+        folder.PlantEnciphered("taskdata.bak", "{\"m_Fish\":3}");
+
+        Assert.True(RzSaveData.SP.isExists("taskdata"));
+        Assert.Equal("{\"m_Fish\":3}", RzSaveData.SP.ReadData("taskdata"));
+        Assert.True(Assert.Single(RzSaveData.SP.Notices).RestoredFromBackup);
+    }
+}

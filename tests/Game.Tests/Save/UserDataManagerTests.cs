@@ -1,0 +1,104 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Hosts;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Save;
+
+namespace CatBoutique.Game.Tests.Save;
+
+public class UserDataManagerTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public void ManySnapshotsOfOneFileLeaveTheLastAndOtherFilesTheirOwn()
+    {
+        using var folder = new SaveFolder();
+        var writer = UserDataManager.SP;
+        writer.Init(folder.Path, SaveFolder.Key);
+        try
+        {
+            for (int i = 0; i <= 200; i++)
+            {
+                writer.SaveData(new UserDataBase("GameNumericalData.rz", "{\"m_Fish\":" + i + "}"));
+                if (i % 50 == 0) writer.SaveData(new UserDataBase("taskdata", "{\"step\":" + i + "}"));
+            }
+            Assert.True(writer.Drain(Patience));
+
+            Assert.Equal("{\"m_Fish\":200}", RzSaveData.SP.ReadData("GameNumericalData.rz"));
+            Assert.Equal("{\"step\":200}", RzSaveData.SP.ReadData("taskdata"));
+        }
+        finally
+        {
+            writer.Stop();
+        }
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedWithTheFileAndTheWriterKeepsServingLaterRequests()
+    {
+        using var folder = new SaveFolder();
+        var errors = new List<string>();
+        var writer = UserDataManager.SP;
+        writer.ErrorLog = line => { lock (errors) errors.Add(line); };
+        writer.Init(folder.Path, SaveFolder.Key);
+        try
+        {
+            // A directory where the temporary file must go makes the write fail even for a privileged user.
+            Directory.CreateDirectory(folder["maingamedata.tmp"]);
+            writer.SaveData(new UserDataBase("maingamedata", "{\"m_Fish\":1}"));
+            Assert.True(writer.Drain(Patience));
+            Assert.Contains("maingamedata", Assert.Single(errors));
+            Assert.False(File.Exists(folder["maingamedata"]));
+
+            Directory.Delete(folder["maingamedata.tmp"]);
+            writer.SaveData(new UserDataBase("maingamedata", "{\"m_Fish\":2}"));
+            Assert.True(writer.Drain(Patience));
+            Assert.Equal("{\"m_Fish\":2}", RzSaveData.SP.ReadData("maingamedata"));
+            Assert.Single(errors);
+        }
+        finally
+        {
+            writer.Stop();
+        }
+    }
+
+    [Fact]
+    public void DrainWithoutAStartedWriterReportsThatNothingWasWritten()
+    {
+        using var folder = new SaveFolder();
+        UserDataManager.SP.SaveData(new UserDataBase("taskdata", "{}"));
+        Assert.False(UserDataManager.SP.Drain(TimeSpan.Zero));
+    }
+}
+
+public class UserDataManagerEngineTests
+{
+    [Fact]
+    public void AnOrderlyQuitOfTheEngineWritesEverySnapshotStillQueued()
+    {
+        using var folder = new SaveFolder();
+        var log = new MemoryLogSink();
+        var host = HeadlessHost.Create(new EngineOptions
+        {
+            DataDirectory = folder.Path,
+            AssetsDirectory = GameSettingsTests.AssetsFolder,
+            LogSinks = [log],
+        });
+        using var engine = host.Engine;
+        var writer = UserDataManager.SP;
+        writer.Init();
+        try
+        {
+            // Far more than the writer can finish before the quit below starts, so only draining saves the last one.
+            for (int i = 1; i <= 60; i++) writer.SaveData(new UserDataBase("GameNumericalData.rz", SaveWriterChild.Snapshot(i)));
+
+            engine.App.NotifyQuit();
+
+            Assert.Equal(SaveWriterChild.Snapshot(60), SaveFileTool.Decode(folder["GameNumericalData.rz"], XGameDefine.Key));
+        }
+        finally
+        {
+            writer.Stop();
+        }
+    }
+}
