@@ -108,15 +108,15 @@ public sealed class Synth(int length)
     /// <summary>Scales the loudest sample to <paramref name="peak"/>; fades the ends so nothing clicks (skipped for loops).</summary>
     public float[] Finish(float peak = 0.89f, bool fadeEnds = true)
     {
-        float max = Buffer.Max(v => Math.Abs(v));
-        if (max > 0)
-            for (int i = 0; i < Buffer.Length; i++) Buffer[i] *= peak / max;
         if (fadeEnds)
         {
             int fadeIn = Math.Min(Buffer.Length / 4, Samples(0.004)), fadeOut = Math.Min(Buffer.Length / 4, Samples(0.03));
             for (int i = 0; i < fadeIn; i++) Buffer[i] *= i / (float)fadeIn;
             for (int i = 0; i < fadeOut; i++) Buffer[^(i + 1)] *= i / (float)fadeOut;
         }
+        float max = Buffer.Max(v => Math.Abs(v));
+        if (max > 0)
+            for (int i = 0; i < Buffer.Length; i++) Buffer[i] *= peak / max;
         return Buffer;
     }
 }

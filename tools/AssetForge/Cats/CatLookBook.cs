@@ -69,27 +69,28 @@ public static class CatLookBook
         if (Has("三花")) { d.Pattern = CoatPattern.Calico; d.Coat = White; d.Marking = Orange; d.Patch = Black; }
         if (Has("玳瑁")) { d.Pattern = CoatPattern.Calico; d.Coat = Charcoal; d.Marking = Ginger; d.Patch = DarkBrown; d.Eye ??= Amber; }
         if (Has("暹罗")) { d.Pattern = CoatPattern.ColourPoint; d.Coat = Cream; d.Marking = DarkBrown; d.Eye = Blue; }
-        if (Has("布偶") || Has("伯曼")) { d.Pattern = CoatPattern.ColourPoint; d.Coat = White; d.Marking = Tone.Hex(0x9A8E9E); d.Eye = Blue; d.Tail ??= TailShape.Fluffy; }
+        if (Has("布偶") || Has("伯曼")) { d.Pattern = CoatPattern.ColourPoint; d.Coat = White; d.Marking = Tone.Hex(0x7A6A7E); d.Eye = Blue; d.Tail ??= TailShape.Fluffy; }
         if (Has("豹") || Has("孟加拉") || Has("斑点")) { d.Pattern = CoatPattern.Spotted; d.Coat = Golden; d.Marking = DarkBrown; d.Eye ??= Green; }
         if (Has("英短") || Has("蓝猫")) { d.Pattern ??= CoatPattern.Solid; d.Coat = BlueGrey; d.Eye ??= Copper; d.Ears ??= EarShape.Round; }
-        if (Has("俄罗斯")) { d.Pattern = CoatPattern.Solid; d.Coat = BlueGrey; d.Eye = Green; d.Ears ??= EarShape.Big; }
+        if (Has("俄罗斯")) { d.Pattern = CoatPattern.Solid; d.Coat = BlueGrey; d.Eye = Green; d.Ears = EarShape.Big; d.Tail = TailShape.Thin; }
         if (Has("折耳")) d.Ears = EarShape.Folded;
         if (Has("黑")) { d.Pattern ??= CoatPattern.Solid; d.Coat = Black; d.Eye ??= Amber; }
         if (Has("白")) { d.Pattern ??= CoatPattern.Solid; d.Coat = White; d.Eye ??= Blue; d.OtherEye ??= Amber; }
         if (Has("奶")) { d.Coat ??= Cream; }
         if (Has("灰")) { d.Coat ??= Grey; }
         if (Has("缅因") || Has("挪威")) { d.Pattern ??= CoatPattern.Tabby; d.Coat ??= Brown; d.Ears = EarShape.Tufted; d.Tail = TailShape.Fluffy; }
-        if (Has("波斯") || Has("金吉拉") || Has("狮子")) { d.Pattern ??= CoatPattern.Solid; d.Coat ??= White; d.Ears = EarShape.Round; d.Tail = TailShape.Fluffy; }
+        if (Has("波斯") || Has("金吉拉") || Has("狮子")) { d.Pattern ??= CoatPattern.Solid; d.Coat = Cream; d.Eye = Copper; d.Ears = EarShape.Round; d.Tail = TailShape.Fluffy; }
         if (Has("无毛") || Has("斯芬克斯")) { d.Pattern = CoatPattern.Solid; d.Coat = Skin; d.Ears = EarShape.Big; d.Tail = TailShape.Thin; d.Eye ??= Aqua; }
-        if (Has("阿比") || Has("索马里")) { d.Pattern ??= CoatPattern.Solid; d.Coat = Golden; d.Ears = EarShape.Big; d.Eye ??= Hazel; }
+        if (Has("阿比")) { d.Pattern ??= CoatPattern.Solid; d.Coat = Golden; d.Ears = EarShape.Big; d.Eye ??= Hazel; }
+        if (Has("索马里")) { d.Pattern = CoatPattern.Solid; d.Coat = Tone.Hex(0xC98555); d.Ears = EarShape.Big; d.Tail = TailShape.Fluffy; d.Eye = Green; }
         if (Has("短尾") || Has("曼基康")) d.Tail = TailShape.Bob;
         if (Has("卷")) d.Tail = TailShape.Curled;
         if (Has("紫") || Has("丁香")) d.Coat = Lilac;
         if (Has("金渐层")) { d.Pattern = CoatPattern.Solid; d.Coat = Golden; d.Eye = Green; d.Tail = TailShape.Fluffy; d.Ears = EarShape.Round; }
         if (Has("银渐层")) { d.Pattern = CoatPattern.Solid; d.Coat = Silver; d.Eye = Green; d.Tail = TailShape.Fluffy; d.Ears = EarShape.Round; }
-        if (Has("红虎斑")) { d.Pattern = CoatPattern.Tabby; d.Coat = Ginger; d.Marking = Tone.Hex(0xB8563A); d.Eye = Amber; }
-        if (Has("孟买")) { d.Pattern = CoatPattern.Solid; d.Coat = Tone.Hex(0x3F3A48); d.Eye = Copper; }
-        if (Has("梵猫")) { d.Pattern = CoatPattern.ColourPoint; d.Coat = White; d.Marking = Ginger; d.Eye = Blue; d.OtherEye = Amber; }
+        if (Has("红虎斑")) { d.Pattern = CoatPattern.Tabby; d.Coat = Ginger; d.Marking = Tone.Hex(0xB8563A); d.Eye = Green; d.Ears = EarShape.Round; }
+        if (Has("孟买")) { d.Pattern = CoatPattern.Solid; d.Coat = Tone.Hex(0x3F3A48); d.Eye = Copper; d.Ears = EarShape.Big; d.Tail = TailShape.Thin; }
+        if (Has("梵猫")) { d.Pattern = CoatPattern.Calico; d.Coat = White; d.Marking = Ginger; d.Patch = Ginger; d.Eye = Blue; d.OtherEye = Amber; }
         if (Has("日本短尾")) { d.Pattern = CoatPattern.Calico; d.Coat = White; d.Marking = Ginger; d.Patch = Black; }
         if (Has("卷毛")) { d.Ears = EarShape.Big; d.Tail = TailShape.Curled; d.Coat ??= Lilac; }
     }

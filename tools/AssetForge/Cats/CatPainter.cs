@@ -74,6 +74,18 @@ public static class CatPainter
         TailStroke(ink, tail, tailColour, 9f);
         Paws(ink, look, [new SKPoint(34, 92)]);
         Head(ink, look, new SKPoint(32, 66 - 1.2f * breath), 0.78f, side: true, asleep: true);
+        // a little "z" floats up while the cat breathes in
+        if (breath > 0.3f)
+        {
+            float zx = 50 + 10 * breath, zy = 30 - 14 * breath, r = 4 + 2 * breath;
+            using var z = new SKPath();
+            z.MoveTo(zx - r, zy - r);
+            z.LineTo(zx + r, zy - r);
+            z.LineTo(zx - r, zy + r);
+            z.LineTo(zx + r, zy + r);
+            ink.Stroke(z, 1.9f);
+            ink.Stroke(z, 0.9f, Palette.White);
+        }
     }
 
     static SKColor TailColour(CatLook look) => look.Pattern switch

@@ -46,7 +46,7 @@ public sealed class GarmentStage : IForgeStage
         }
     }
 
-    /// <summary>A faceless pale cat, the tailor's dummy of the boutique.</summary>
+    /// <summary>A pale lilac cat, the tailor's dummy of the boutique.</summary>
     static readonly CatLook Model = new(CoatPattern.Solid, Tone.Hex(0xE9E1EE), Tone.Hex(0xD6CCDD), Tone.Hex(0xD6CCDD),
         Tone.Hex(0xB9AEC4), Tone.Hex(0xB9AEC4), EarShape.Pointy, TailShape.Long);
 

@@ -17,6 +17,8 @@ public sealed class ItemStage : IForgeStage
         {
             var kind = IconPainter.ForItemName(ContentTables.Text(row, "name"));
             var accent = Tone.Light(Palette.Quality[GarmentLookBook.QualityOf(ContentTables.Text(row, "quality"))], 0.1f);
+            // tickets go by destination rather than by quality, so the four towns are told apart at a glance
+            if (kind == IconPainter.Kind.Ticket) accent = Palette.Accents[(int)(Rng.Hash(ContentTables.Text(row, "ID")) % (ulong)Palette.Accents.Length)];
             foreach (var (field, size) in new[] { ("minSprite", MinSize), ("maxSprite", MaxSize) })
             {
                 string name = ContentTables.Text(row, field);

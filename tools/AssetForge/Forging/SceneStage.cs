@@ -18,8 +18,8 @@ public sealed class SceneStage : IForgeStage
     public const string GardenSprite = "Sprites/backyard_garden.png";
     public const int SceneHeight = 1136;
 
-    /// <summary>Xiaowu, the shop's tutorial cat: a cream tabby with green eyes.</summary>
-    static readonly CatLook Xiaowu = new(CoatPattern.Tabby, Tone.Hex(0xFBE2BC), Tone.Hex(0xE2A66E), Tone.Hex(0xE2A66E),
+    /// <summary>Xiaowu, the shop's manager and tutorial cat: a cream tabby with green eyes.</summary>
+    public static readonly CatLook Xiaowu = new(CoatPattern.Tabby, Tone.Hex(0xFBE2BC), Tone.Hex(0xE2A66E), Tone.Hex(0xE2A66E),
         Tone.Hex(0x79C96A), Tone.Hex(0x79C96A), EarShape.Pointy, TailShape.Long);
 
     public void Run(ForgeContext ctx)

@@ -10,7 +10,7 @@ namespace CatBoutique.AssetForge.Forging;
 /// </summary>
 public sealed class TravelStage : IForgeStage
 {
-    public const int PhotoWidth = 560, PhotoHeight = 400;
+    public const int PhotoWidth = TravelPainter.DesignWidth, PhotoHeight = TravelPainter.DesignHeight;
     static readonly float[] Scales = [1f, 0.85f, 0.75f, 0.65f, 0.55f, 0.5f, 0.45f, 0.4f];
 
     public void Run(ForgeContext ctx)
@@ -23,8 +23,10 @@ public sealed class TravelStage : IForgeStage
         int w = (int)(PhotoWidth * scale), h = (int)(PhotoHeight * scale);
         for (int t = 0; t < rows.Count; t++)
         {
-            var town = (TravelPainter.Town)(t % 4);
             string townId = ContentTables.Text(rows[t], "ID");
+            // a town's id is the id of its ticket, whose description names the kind of place
+            var ticket = ctx.Tables.Rows(ContentTables.Item).FirstOrDefault(r => ContentTables.Text(r, "ID") == townId);
+            var town = TravelPainter.TownOf(ticket.ValueKind == System.Text.Json.JsonValueKind.Undefined ? "" : ContentTables.Text(ticket, "des"), t);
             string card = "town_" + townId;
             ctx.Book.AddOnce(atlas, card, () => TravelPainter.TownCard(card, town));
             int v = 0;
@@ -52,6 +54,6 @@ public sealed class TravelStage : IForgeStage
         int usable = AtlasPacker.MaxPageSize - 2 * AtlasPacker.Padding;
         int perRow = usable / (w + AtlasPacker.Padding);
         int rows = (n + perRow - 1) / Math.Max(1, perRow);
-        return perRow > 0 && rows * (h + AtlasPacker.Padding) + 2 * (216 + AtlasPacker.Padding) <= usable;
+        return perRow > 0 && rows * (h + AtlasPacker.Padding) + 2 * (282 + AtlasPacker.Padding) <= usable;
     }
 }

@@ -5,7 +5,7 @@ namespace CatBoutique.AssetForge.Guests;
 
 /// <summary>
 /// Draws a shopper in a 100 × 130 unit box, facing left (the game mirrors it to walk right): a round animal in a
-/// little outfit with a shopping bag. <paramref name="step"/> swings the legs, <paramref name="bob"/> lifts the body.
+/// little outfit, dressed and equipped for its role. <paramref name="step"/> swings the legs, <paramref name="bob"/> lifts the body.
 /// </summary>
 public static class GuestPainter
 {
@@ -37,10 +37,16 @@ public static class GuestPainter
         _ => (Tone.Hex(0x9AD58A), Tone.Hex(0xE8F8D8), Palette.Peach),
     };
 
-    public static void Paint(SKCanvas canvas, float scale, GuestKind kind, float step, float bob, bool bag = true)
+    public static void Paint(SKCanvas canvas, float scale, GuestKind kind, GuestRole role, float step, float bob, bool carry = true)
     {
         canvas.Save();
         canvas.Scale(scale);
+        if (role == GuestRole.Kid)
+        {
+            canvas.Translate(50, 126);
+            canvas.Scale(0.84f);
+            canvas.Translate(-50, -126);
+        }
         var ink = new Ink(canvas, 2.6f);
         var (fur, belly, outfit) = Colours(kind);
         ink.GroundShadow(50, 126, 26, 4);
@@ -70,19 +76,13 @@ public static class GuestPainter
             });
             ink.Stroke(body);
         }
-        // the near arm carries the bag and swings with the step
-        if (bag)
-        {
-            using var strap = Shapes.Curve(new(30, 80), new(24 - step * 3, 90), new(22 - step * 3, 96));
-            ink.Stroke(strap, 0.8f);
-            using var b = Shapes.RoundBox(12 - step * 3, 94, 20, 18, 4);
-            ink.Shape(b, Palette.Pink);
-            using var heart = Shapes.Heart(22 - step * 3, 103, 3.2f);
-            ink.Flat(heart, Palette.White);
-        }
+        GuestProps.Chest(ink, role);
+        // the near arm carries something and swings with the step
+        if (carry) GuestProps.Hand(ink, role, step);
         using (var arm = Shapes.Oval(33 - step * 2, 82, 6, 11))
             ink.Shape(arm, fur);
         Head(ink, kind, fur, belly);
+        GuestProps.Head(ink, role);
         canvas.Restore();
     }
 
@@ -101,9 +101,6 @@ public static class GuestPainter
                 }
                 break;
             case GuestKind.Dog:
-                foreach (float dx in new[] { -24f, 18f })
-                    using (var ear = Shapes.Blob(new(cx + dx, 22), new(cx + dx + 8, 24), new(cx + dx + 6, 48), new(cx + dx - 2, 44)))
-                        ink.Shape(ear, Tone.Dark(fur, 0.25f));
                 break;
             case GuestKind.Bear:
             case GuestKind.Panda:
@@ -141,6 +138,10 @@ public static class GuestPainter
             });
             ink.Stroke(head);
         }
+        if (kind == GuestKind.Dog)
+            foreach (float dx in new[] { -30f, 20f })
+                using (var ear = Shapes.Blob(new(cx + dx + 2, 18), new(cx + dx + 11, 22), new(cx + dx + 9, 44), new(cx + dx, 40)))
+                    ink.Shape(ear, Tone.Dark(fur, 0.25f));
         // eyes look left: the face sits a little left of centre
         ink.Dot(cx - 13, 38, 3.6f, Tone.Hex(0x3A2626));
         ink.Dot(cx + 5, 38, 3.6f, Tone.Hex(0x3A2626));

@@ -100,7 +100,7 @@ public static class DecorationPainter
     {
         var (a, b) = Scheme(n + 3);
         var ink = new Ink(c, 2f);
-        var wood = Tone.Mix(Palette.Wood, a, 0.35f);
+        var wood = Tone.Mix(Palette.Wood, n % 2 == 0 ? a : b, 0.3f + 0.12f * (n % 4));
         using (var p = new SKPaint { Color = wood }) c.DrawRect(0, 0, ShopWidth, height, p);
         switch (n % 3)
         {
@@ -142,10 +142,22 @@ public static class DecorationPainter
         ink.Shape(inner, a, shade: 0.08f);
         ink.Inside(inner, () =>
         {
+            var mark = Tone.Alpha(Tone.Dark(b, 0.1f), 0.9f);
             for (int i = 0; i < 7; i++)
             {
-                using var f = Shapes.Flower(100 + i * 60, 90 + (i % 2 == 0 ? -12 : 12), 14);
-                ink.Flat(f, Tone.Alpha(b, 0.9f));
+                float x = 100 + i * 60, y = 90 + (i % 2 == 0 ? -12 : 12);
+                switch (n % 3)
+                {
+                    case 0:
+                        using (var f = Shapes.Flower(x, y, 14)) ink.Flat(f, mark);
+                        break;
+                    case 1:
+                        using (var h = Shapes.Heart(x, y, 10)) ink.Flat(h, mark);
+                        break;
+                    default:
+                        ink.Line(x - 20, 30, x + 20, 150, 2.5f, mark);
+                        break;
+                }
             }
         });
     });
@@ -228,7 +240,7 @@ public static class DecorationPainter
         var ink = new Ink(c, 3f);
         using var frame = Shapes.RoundBox(20, 60, 220, 296, 20);
         ink.Shape(frame, Palette.WoodDark);
-        using var door = Shapes.RoundBox(40, 84, 180, 272, 14);
+        using var door = n % 2 == 0 ? Shapes.RoundBox(40, 84, 180, 272, 14) : Arched(40, 84, 180, 272);
         ink.Shape(door, Tone.Mix(Palette.Wood, b, 0.35f));
         using var glass = Shapes.RoundBox(64, 110, 132, 110, 50);
         ink.Shape(glass, Tone.Hex(0xDDF2FF));
@@ -250,6 +262,17 @@ public static class DecorationPainter
         using var sign = Shapes.Heart(130, 290, 18);
         ink.Shape(sign, Palette.Pink);
     });
+
+    static SKPath Arched(float x, float y, float w, float h)
+    {
+        var p = new SKPath();
+        p.MoveTo(x, y + h);
+        p.LineTo(x, y + w / 2);
+        p.ArcTo(new SKRect(x, y, x + w, y + w), 180, 180, false);
+        p.LineTo(x + w, y + h);
+        p.Close();
+        return p;
+    }
 
     /// <summary>A store picture: the scene sprite scaled to fit a square, on a soft round backdrop.</summary>
     public static SpriteArt Thumbnail(string name, SKBitmap source, int size, bool crop) => Paint.Sprite(name, size, size, c =>

@@ -5,12 +5,24 @@ using SkiaSharp;
 namespace CatBoutique.AssetForge.Scenes;
 
 /// <summary>
-/// The four towns cats travel to — seaside, mountains, old town, flower fields — each painted for a season or a
-/// month, with an optional foreground mask that frames the cat; plus the photo grade badges C, B, A and S.
+/// The four towns cats travel to — a windmill village, a town of comic shops, an amusement park and a jungle
+/// village — each painted for a season or a month, in a 3:4 portrait frame, with an optional foreground mask
+/// that frames the cat; plus the photo grade badges C, B, A and S.
 /// </summary>
 public static class TravelPainter
 {
-    public enum Town { Seaside, Mountain, OldTown, Fields }
+    public enum Town { Windmill, Comics, Park, Jungle }
+
+    /// <summary>The design size of a photo; the atlas may hold it smaller, the photo panel stretches it to its frame.</summary>
+    public const int DesignWidth = 420, DesignHeight = 560;
+
+    /// <summary>Which town a ticket describes ("风车小镇", "动漫小镇", "游乐园", "丛林小镇"); unknown texts go by position.</summary>
+    public static Town TownOf(string text, int index) =>
+        text.Contains("风车", StringComparison.Ordinal) ? Town.Windmill
+        : text.Contains("动漫", StringComparison.Ordinal) ? Town.Comics
+        : text.Contains("游乐", StringComparison.Ordinal) ? Town.Park
+        : text.Contains("丛林", StringComparison.Ordinal) ? Town.Jungle
+        : (Town)(index % 4);
 
     public enum Season { Spring, Summer, Autumn, Winter }
 
@@ -32,83 +44,107 @@ public static class TravelPainter
 
     public static SpriteArt Landscape(string name, Town town, Season season, int variant, int w, int h) => Paint.Sprite(name, w, h, c =>
     {
-        c.Scale(w / 560f, h / 400f);
+        c.Scale(w / (float)DesignWidth, h / (float)DesignHeight);
         var ink = new Ink(c, 3f);
         var (skyTop, skyLow, ground, tree) = Colours(season);
         using (var sky = new SKPaint())
         {
-            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 260), [skyTop, skyLow], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, 560, 400, sky);
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 340), [skyTop, skyLow], SKShaderTileMode.Clamp);
+            c.DrawRect(0, 0, DesignWidth, DesignHeight, sky);
         }
         var rng = new Rng($"{town}:{season}:{variant}");
-        using (var sun = Shapes.Circle(460 - variant * 23 % 300, 70, 30))
+        using (var sun = Shapes.Circle(340 - variant * 53 % 240, 70, 30))
             ink.Shape(sun, season == Season.Autumn ? Tone.Hex(0xFFB36B) : Palette.Butter, outline: false);
+        const float W = DesignWidth, H = DesignHeight, horizon = 330;
         switch (town)
         {
-            case Town.Seaside:
-                using (var sea = new SKPaint())
+            case Town.Windmill:
+                using (var field = Shapes.Blob(new(-40, horizon), new(W * 0.5f, horizon - 30), new(W + 40, horizon), new(W + 40, H + 20), new(-40, H + 20)))
+                    ink.Shape(field, ground, outline: false);
+                for (int row = 0; row < 7; row++)
+                    for (int i = 0; i < 12; i++)
+                    {
+                        float x = i * 38 + (row % 2) * 19, y = horizon + 10 + row * 32;
+                        using var f = Shapes.Flower(x, y, 6 + row * 1.6f);
+                        ink.Flat(f, season == Season.Winter ? Palette.White : Palette.Accents[(row + variant) % Palette.Accents.Length]);
+                    }
+                using (var mill = Shapes.Blob(new(276, 330), new(286, 190), new(314, 190), new(324, 330))) ink.Shape(mill, Palette.Cream);
+                using (var roof = Shapes.SoftTriangle(new(278, 196), new(300, 160), new(322, 196), 0.15f)) ink.Shape(roof, Palette.Rose);
+                for (int k = 0; k < 4; k++)
                 {
-                    sea.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 210), new SKPoint(0, 300), [Tone.Hex(0x6EC3E8), Tone.Hex(0xA8E2F5)], SKShaderTileMode.Clamp);
-                    c.DrawRect(0, 210, 560, 100, sea);
+                    float a = k * MathF.PI / 2 + 0.3f + variant * 0.2f;
+                    using var blade = Shapes.Polygon(new(300, 190), new(300 + 80 * MathF.Cos(a - 0.12f), 190 + 80 * MathF.Sin(a - 0.12f)),
+                        new(300 + 80 * MathF.Cos(a + 0.12f), 190 + 80 * MathF.Sin(a + 0.12f)));
+                    ink.Shape(blade, Palette.White, shade: 0.05f);
                 }
-                for (int i = 0; i < 6; i++) ink.Line(40 + i * 90, 240 + (i % 2) * 20, 80 + i * 90, 240 + (i % 2) * 20, 0.6f, Palette.White);
-                using (var sand = Shapes.Blob(new(-40, 300), new(200, 280), new(600, 296), new(600, 420), new(-40, 420)))
-                    ink.Shape(sand, season == Season.Winter ? Tone.Hex(0xF2F2F6) : Tone.Hex(0xF6DFB0), outline: false);
-                using (var light = Shapes.RoundBox(70, 120, 34, 100, 8)) ink.Shape(light, Palette.White);
-                for (int i = 0; i < 3; i++) using (var band = Shapes.RoundBox(70, 136 + i * 26, 34, 10, 0)) ink.Flat(band, Palette.Rose);
-                using (var top = Shapes.SoftTriangle(new(64, 122), new(87, 96), new(110, 122), 0.2f)) ink.Shape(top, Palette.Rose);
+                ink.Dot(300, 190, 6, Palette.WoodDark);
                 break;
-            case Town.Mountain:
-                foreach (var (x, peak, colour) in new[] { (120f, 80f, Tone.Hex(0xA7B8D8)), (330f, 50f, Tone.Hex(0x94A8CE)), (500f, 100f, Tone.Hex(0xA7B8D8)) })
+            case Town.Comics:
+                using (var street = Shapes.RoundBox(-10, horizon + 40, W + 20, H, 0))
+                    ink.Shape(street, season == Season.Winter ? Palette.White : Tone.Hex(0xE7D6C0), outline: false);
+                for (int i = 0; i < 4; i++)
                 {
-                    using var m = Shapes.SoftTriangle(new(x - 190, 290), new(x, peak), new(x + 190, 290), 0.08f);
-                    ink.Shape(m, colour);
-                    using var cap = Shapes.SoftTriangle(new(x - 42, peak + 50), new(x, peak), new(x + 42, peak + 50), 0.1f);
-                    ink.Flat(cap, Palette.White);
-                }
-                using (var meadow = Shapes.Blob(new(-40, 270), new(280, 250), new(600, 270), new(600, 420), new(-40, 420))) ink.Shape(meadow, ground, outline: false);
-                for (int i = 0; i < 5; i++)
-                {
-                    float x = rng.Range(20, 540);
-                    using var pine = Shapes.SoftTriangle(new(x - 22, 300), new(x, 230), new(x + 22, 300), 0.15f);
-                    ink.Shape(pine, season == Season.Winter ? Tone.Hex(0x8FB3A0) : Tone.Hex(0x5FA86A));
-                }
-                break;
-            case Town.OldTown:
-                using (var street = Shapes.RoundBox(-10, 280, 580, 140, 0)) ink.Shape(street, season == Season.Winter ? Palette.White : Tone.Hex(0xE7D6C0), outline: false);
-                for (int i = 0; i < 5; i++)
-                {
-                    float x = 10 + i * 112, hh = 110 + (i * 37 % 60);
+                    float x = 6 + i * 104, hh = 170 + (i * 53 % 80);
                     var wall = Palette.Accents[(i * 3 + variant) % Palette.Accents.Length];
-                    using var house = Shapes.RoundBox(x, 290 - hh, 96, hh, 6);
+                    using var house = Shapes.RoundBox(x, horizon + 40 - hh, 96, hh, 8);
                     ink.Shape(house, Tone.Light(wall, 0.3f));
-                    using var roof = Shapes.SoftTriangle(new(x - 8, 296 - hh), new(x + 48, 240 - hh), new(x + 104, 296 - hh), 0.1f);
-                    ink.Shape(roof, Tone.Dark(wall, 0.2f));
-                    using var win = Shapes.RoundBox(x + 30, 310 - hh, 36, 30, 8);
+                    using var sign = Shapes.RoundBox(x + 12, horizon + 52 - hh, 72, 26, 10);
+                    ink.Shape(sign, wall);
+                    using var mark = i % 2 == 0 ? Shapes.Star(x + 48, horizon + 65 - hh, 9, 4) : Shapes.Heart(x + 48, horizon + 65 - hh, 7);
+                    ink.Flat(mark, Palette.White);
+                    using var win = Shapes.RoundBox(x + 26, horizon + 100 - hh, 44, 36, 10);
                     ink.Shape(win, Tone.Hex(0xFFF2B8));
+                    using var awning = Shapes.RoundBox(x + 4, horizon - 4, 88, 16, 6);
+                    ink.Shape(awning, Tone.Dark(wall, 0.1f));
+                }
+                break;
+            case Town.Park:
+                using (var lawn = Shapes.Blob(new(-40, horizon + 20), new(W * 0.5f, horizon), new(W + 40, horizon + 20), new(W + 40, H + 20), new(-40, H + 20)))
+                    ink.Shape(lawn, ground, outline: false);
+                using (var wheel = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Palette.White })
+                {
+                    c.DrawCircle(250, 190, 110, wheel);
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float a = k * MathF.PI / 4 + variant * 0.1f;
+                        c.DrawLine(250, 190, 250 + 110 * MathF.Cos(a), 190 + 110 * MathF.Sin(a), wheel);
+                        using var cab = Shapes.RoundBox(250 + 110 * MathF.Cos(a) - 12, 190 + 110 * MathF.Sin(a) - 4, 24, 20, 6);
+                        ink.Shape(cab, Palette.Accents[k % Palette.Accents.Length]);
+                    }
+                }
+                ink.Line(250, 190, 210, horizon + 20, 2.4f, Palette.WoodDark);
+                ink.Line(250, 190, 290, horizon + 20, 2.4f, Palette.WoodDark);
+                for (int i = 0; i < 5; i++)
+                {
+                    float x = rng.Range(30, 180), y = rng.Range(80, 220);
+                    ink.Line(x, y + 20, x + 4, y + 70, 0.4f);
+                    using var balloon = Shapes.Oval(x, y, 13, 16);
+                    ink.Shape(balloon, Palette.Accents[(i * 5 + variant) % Palette.Accents.Length]);
                 }
                 break;
             default:
-                using (var field = Shapes.Blob(new(-40, 230), new(280, 210), new(600, 230), new(600, 420), new(-40, 420))) ink.Shape(field, ground, outline: false);
-                for (int row = 0; row < 6; row++)
-                    for (int i = 0; i < 14; i++)
-                    {
-                        float x = i * 42 + (row % 2) * 21, y = 250 + row * 26;
-                        using var f = Shapes.Flower(x, y, 7 + row * 1.4f);
-                        ink.Flat(f, season == Season.Winter ? Palette.White : Palette.Accents[(row + variant) % Palette.Accents.Length]);
-                    }
-                using (var mill = Shapes.RoundBox(420, 150, 40, 90, 6)) ink.Shape(mill, Palette.Cream);
-                for (int k = 0; k < 4; k++)
+                using (var river = Shapes.Blob(new(-40, horizon + 10), new(W + 40, horizon - 10), new(W + 40, horizon + 60), new(-40, horizon + 80)))
+                    ink.Shape(river, Tone.Hex(0x8ED3E8), outline: false);
+                using (var bank = Shapes.Blob(new(-40, horizon + 70), new(W * 0.5f, horizon + 50), new(W + 40, horizon + 60), new(W + 40, H + 20), new(-40, H + 20)))
+                    ink.Shape(bank, ground, outline: false);
+                foreach (var (x, hgt) in new[] { (70f, 220f), (350f, 250f), (220f, 170f) })
                 {
-                    float a = k * MathF.PI / 2 + 0.4f;
-                    ink.Line(440, 150, 440 + 60 * MathF.Cos(a), 150 + 60 * MathF.Sin(a), 2.2f, Palette.WoodDark);
+                    using var trunk = Shapes.Curve(new(x, horizon + 60), new(x + 10, horizon - hgt * 0.5f), new(x - 6, horizon - hgt));
+                    ink.Stroke(trunk, 4f, Palette.WoodDark);
+                    for (int k = 0; k < 6; k++)
+                    {
+                        float a = -MathF.PI + k * MathF.PI / 5;
+                        using var frond = Shapes.Blob(new(x - 6, horizon - hgt), new(x - 6 + 40 * MathF.Cos(a) - 10, horizon - hgt + 40 * MathF.Sin(a) * 0.6f),
+                            new(x - 6 + 80 * MathF.Cos(a), horizon - hgt + 30 + 60 * MathF.Sin(a) * 0.3f), new(x - 6 + 40 * MathF.Cos(a) + 10, horizon - hgt + 10 + 40 * MathF.Sin(a) * 0.6f));
+                        ink.Shape(frond, season == Season.Winter ? Tone.Hex(0x9CC7A6) : tree == Tone.Hex(0xF29A5C) ? Tone.Hex(0xA9C46A) : Tone.Hex(0x5FB06A));
+                    }
                 }
                 break;
         }
         // season's touch: blossoms, leaves or snow drifting in the air
         for (int i = 0; i < 24 && season != Season.Summer; i++)
         {
-            float x = rng.Range(0, 560), y = rng.Range(0, 400);
+            float x = rng.Range(0, DesignWidth), y = rng.Range(0, DesignHeight);
             if (season == Season.Winter) ink.Dot(x, y, rng.Range(2, 4.5f), Palette.White);
             else
             {
@@ -121,7 +157,7 @@ public static class TravelPainter
     /// <summary>A foreground frame: branches or bunting along the top and tufts at the bottom corners.</summary>
     public static SpriteArt Mask(string name, Season season, int w, int h) => Paint.Sprite(name, w, h, c =>
     {
-        c.Scale(w / 560f, h / 400f);
+        c.Scale(w / (float)DesignWidth, h / (float)DesignHeight);
         var ink = new Ink(c, 3f);
         var (_, _, _, tree) = Colours(season);
         using (var branch = Shapes.Curve(new(-10, 30), new(120, 44), new(220, 26)))
@@ -129,12 +165,13 @@ public static class TravelPainter
         for (int i = 0; i < 9; i++)
         {
             using var leaf = Shapes.Flower(20 + i * 24, 34 + (i % 2) * 12, 12);
-            ink.Shape(leaf, tree);
+            ink.Shape(leaf, tree, outline: false);
+            ink.Stroke(leaf, 0.4f);
         }
-        foreach (float x in new[] { 40f, 520f })
+        foreach (float x in new[] { 40f, DesignWidth - 40f })
             for (int i = 0; i < 5; i++)
             {
-                using var tuft = Shapes.SoftTriangle(new(x - 30 + i * 12, 402), new(x - 24 + i * 12, 350 - (i % 2) * 14), new(x - 18 + i * 12, 402), 0.2f);
+                using var tuft = Shapes.SoftTriangle(new(x - 30 + i * 12, DesignHeight + 2), new(x - 24 + i * 12, DesignHeight - 50 - (i % 2) * 14), new(x - 18 + i * 12, DesignHeight + 2), 0.2f);
                 ink.Shape(tuft, season == Season.Winter ? Palette.White : Palette.Leaf);
             }
     });
@@ -180,5 +217,5 @@ public static class TravelPainter
     });
 
     /// <summary>The travel panel's town picture.</summary>
-    public static SpriteArt TownCard(string name, Town town) => Landscape(name, town, Season.Summer, (int)town, 300, 214);
+    public static SpriteArt TownCard(string name, Town town) => Landscape(name, town, Season.Summer, (int)town, 210, 280);
 }

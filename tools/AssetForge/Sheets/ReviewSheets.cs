@@ -1,6 +1,4 @@
-using CatBoutique.AssetForge.Cats;
 using CatBoutique.AssetForge.Forging;
-using CatBoutique.AssetForge.Packing;
 using SkiaSharp;
 
 namespace CatBoutique.AssetForge.Sheets;
@@ -15,7 +13,9 @@ public static class ReviewSheets
         foreach (var atlas in book.AtlasNames)
         {
             var sprites = book.Sprites(atlas);
-            int cell = sprites.Max(s => Math.Max(s.Width, s.Height)) > 400 ? 360 : 140;
+            // the cell fits most sprites of the atlas; the odd big one is scaled down into it
+            var sides = sprites.Select(s => Math.Max(s.Width, s.Height)).Order().ToList();
+            int cell = sides[sides.Count * 3 / 4] > 400 ? 360 : 140;
             File.WriteAllBytes(Path.Combine(dir, atlas + ".png"), ContactSheet.Render(ContactSheet.Of(sprites), cell, cell > 200 ? 4 : 12));
         }
         File.WriteAllBytes(Path.Combine(dir, "worn.png"), ContactSheet.Render(Worn(result.Context), 140, 12));

@@ -6,13 +6,15 @@ namespace CatBoutique.AssetForge.Ui;
 /// <summary>Small objects drawn as icons in a 100-unit box: fish, poop, catnip, hourglass, tickets, gifts, cards.</summary>
 public static class IconPainter
 {
-    public enum Kind { Fish, Poop, Catnip, Hourglass, Ticket, Coupon, Gift, Can, Yarn, Card, Camera, Album, Bag, Star }
+    public enum Kind { Fish, Poop, Catnip, Hourglass, Ticket, Coupon, Gift, Can, Yarn, Card, Camera, Album, Bag, Star, Tag, Shard }
 
     /// <summary>Picks the icon an item's name asks for; unknown names become a gift box.</summary>
     public static Kind ForItemName(string name)
     {
         bool Has(string w) => name.Contains(w, StringComparison.Ordinal);
         if (Has("薄荷")) return Kind.Catnip;
+        if (Has("名牌")) return Kind.Tag;
+        if (Has("碎片")) return Kind.Shard;
         if (Has("沙漏") || Has("时间")) return Kind.Hourglass;
         if (Has("车票") || Has("船票") || Has("机票") || Has("旅行")) return Kind.Ticket;
         if (Has("券") || Has("抽奖")) return Kind.Coupon;
@@ -161,6 +163,26 @@ public static class IconPainter
                 ink.Stroke(handle, 1.4f);
                 using var paw = Shapes.Heart(50, 64, 9);
                 ink.Shape(paw, Palette.White);
+                break;
+            }
+            case Kind.Tag:
+            {
+                ink.Line(50, 8, 50, 30, 1f);
+                using var bell = Shapes.Blob(new(50, 24), new(72, 44), new(76, 74), new(24, 74), new(28, 44));
+                ink.Shape(bell, Palette.Gold);
+                ink.Line(24, 74, 76, 74, 1f);
+                ink.Dot(50, 82, 6, Palette.WoodDark);
+                using var plate = Shapes.RoundBox(34, 44, 32, 18, 6);
+                ink.Shape(plate, accent);
+                ink.Gloss(40, 36, 6, 4, 0.8f);
+                break;
+            }
+            case Kind.Shard:
+            {
+                using var piece = Shapes.Polygon(new(26, 18), new(74, 22), new(64, 52), new(78, 80), new(30, 84), new(40, 50));
+                ink.Shape(piece, accent);
+                using var star = Shapes.Star(54, 50, 12, 5);
+                ink.Shape(star, Palette.Gold);
                 break;
             }
             case Kind.Star:
