@@ -1,6 +1,8 @@
+using CatBoutique.Engine.Audio;
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.Scripting;
 using CatBoutique.Engine.Services;
@@ -29,13 +31,18 @@ public sealed class EngineContext : IDisposable
         Time = new TimeState(Clock);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Screen = new ScreenState(options.ScreenWidth, options.ScreenHeight);
+        Render = new RenderSystem();
+        Audio = new AudioSystem(Clock);
         Input = new InputState();
         Events = new EventSystem(Input);
+        Physics = new Physics2D(this);
+        Events.AddRaycaster(Physics);
         Dispatcher = new MainThreadDispatcher();
         World = new World(this);
         App = new ApplicationServices(World, options.DataDirectory ?? ApplicationServices.DefaultDataDirectory(),
             (options.Language ?? ApplicationServices.SystemLanguage()).ToLowerInvariant());
         Resources = new ResourceLoader(options.AssetsDirectory ?? AssetsLocator.Find(), this);
+        World.Scenes.SceneFileSource = SceneFile.SourceFor(Resources);
         _loop = new FrameLoop(this);
     }
 
@@ -55,8 +62,11 @@ public sealed class EngineContext : IDisposable
     public List<ILogSink> LogSinks { get; }
     public Random Random { get; }
     public ScreenState Screen { get; }
+    public RenderSystem Render { get; }
+    public AudioSystem Audio { get; }
     public InputState Input { get; }
     public EventSystem Events { get; }
+    public Physics2D Physics { get; }
     public MainThreadDispatcher Dispatcher { get; }
     public ApplicationServices App { get; }
     public ResourceLoader Resources { get; }

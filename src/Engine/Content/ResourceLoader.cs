@@ -12,7 +12,7 @@ namespace CatBoutique.Engine.Content;
 public sealed class ResourceLoader : IDisposable
 {
     private readonly Dictionary<Type, ResourceKind> _kinds = new();
-    private readonly Dictionary<(string, Type), object?> _cache = new();
+    private readonly Dictionary<(string, Type), object> _cache = new();
 
     internal ResourceLoader(string assetsDirectory, EngineContext context)
     {
@@ -34,26 +34,24 @@ public sealed class ResourceLoader : IDisposable
     public object? Load(string path, Type type)
     {
         if (!_kinds.TryGetValue(type, out var kind)) throw new ArgumentException($"No loader for resources of type {type.Name}.", nameof(type));
-        var key = (Normalize(path), type);
-        if (_cache.TryGetValue(key, out var cached)) return cached;
-        var file = ResolveFile(key.Item1, kind);
-        object? loaded = null;
-        if (file != null)
+        var file = ResolveFile(Normalize(path), kind);
+        if (file == null) return null;
+        // Keyed by file, so two spellings of one path share one loaded resource.
+        if (_cache.TryGetValue((file, type), out var cached)) return cached;
+        object loaded;
+        try
         {
-            try
-            {
-                loaded = kind.Read(file, Path.GetFileNameWithoutExtension(file));
-            }
-            catch (JsonException e)
-            {
-                throw new ResourceFormatException($"{file}: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {e.Message}", e);
-            }
-            catch (Exception e) when (e is FormatException or InvalidDataException or InvalidOperationException)
-            {
-                throw new ResourceFormatException($"{file}: {e.Message}", e);
-            }
+            loaded = kind.Read(file, Path.GetFileNameWithoutExtension(file));
         }
-        _cache[key] = loaded;
+        catch (JsonException e)
+        {
+            throw new ResourceFormatException($"{file}: line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {e.Message}", e);
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or InvalidOperationException)
+        {
+            throw new ResourceFormatException($"{file}: {e.Message}", e);
+        }
+        _cache[(file, type)] = loaded;
         return loaded;
     }
 
@@ -62,7 +60,10 @@ public sealed class ResourceLoader : IDisposable
         _kinds.TryGetValue(type, out var kind) ? ResolveFile(Normalize(path), kind) : null;
 
     /// <summary>Forgets a cached resource, so the next load reads the file again.</summary>
-    public void Unload(string path, Type type) => _cache.Remove((Normalize(path), type));
+    public void Unload(string path, Type type)
+    {
+        if (ResolveFile(path, type) is { } file) _cache.Remove((file, type));
+    }
 
     public void Dispose()
     {

@@ -16,6 +16,8 @@ public sealed class HeadlessHost
         Engine = engine;
         _clock = clock;
         FixedDeltaTime = fixedDeltaTime;
+        // A long fixed frame (a simulated hour in few frames) is chosen, not a stall: do not clamp it.
+        engine.Time.MaximumDeltaTime = Math.Max(engine.Time.MaximumDeltaTime, fixedDeltaTime);
         engine.App.UrlOpener = static uri =>
         {
             EngineLog.Info($"Headless run: not opening {uri}.");

@@ -98,7 +98,7 @@ public sealed class EventSystem
         UpdateHover(hit.Object);
 
         if (sample.Pressed && !_pressed) Press(hit);
-        else if (_pressed) Move();
+        else if (_pressed && (sample.Pressed || _data.Delta != Vector2.Zero)) Move();
         if (!sample.Pressed && _pressed) Release(hit);
     }
 
@@ -127,6 +127,12 @@ public sealed class EventSystem
             _data.Dragging = true;
         }
         if (!_data.Dragging) return;
+        // Scrolling a list is not a tap on the entry under the finger.
+        if (_clickTarget != null && _clickTarget != drag)
+        {
+            _data.EligibleForClick = false;
+            _clickTarget = null;
+        }
         if (_data.PointerPress != null && _data.PointerPress != drag)
         {
             // The press became another object's drag (a button inside a scrolling list): the button lets go, no click.

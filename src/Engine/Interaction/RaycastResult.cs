@@ -7,4 +7,7 @@ namespace CatBoutique.Engine.Interaction;
 public readonly record struct RaycastResult(SceneObject? Object, IPointerRaycaster? Raycaster, Vector3 WorldPosition, int SortingLayer, int SortingOrder)
 {
     public bool IsValid => Object != null;
+
+    /// <summary>Tie-breaker among equal hits: the later registered one is in front.</summary>
+    public long Sequence { get; init; }
 }

@@ -14,11 +14,11 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
-    internal bool Awoken { get; private set; }
-    internal bool Started { get; private set; }
+    [field: NotCloned] internal bool Awoken { get; private set; }
+    [field: NotCloned] internal bool Started { get; private set; }
 
     /// <summary>True between OnEnable and OnDisable: the callbacks that follow are delivered.</summary>
-    internal bool EnableNotified { get; private set; }
+    [field: NotCloned] internal bool EnableNotified { get; private set; }
 
     public bool Enabled
     {

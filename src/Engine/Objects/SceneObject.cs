@@ -202,6 +202,20 @@ public sealed class SceneObject
         return target.SendMessage(methodName, argument);
     }
 
+    /// <summary>Builds an instance of a template under <paramref name="parent"/> (its local values kept).</summary>
+    public static SceneObject Instantiate(ObjectTemplate template, Transform? parent = null) => template.Instantiate(parent);
+
+    /// <summary>Copies a live object and its children under <paramref name="parent"/> (see <see cref="ObjectCloner"/> for what is copied).</summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null) => ObjectCloner.Clone(original, parent);
+
+    /// <summary>Copies the object of a component and answers the copy's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        var copy = ObjectCloner.Clone(original.SceneObject, parent);
+        var index = original.SceneObject.Components.Where(c => !c.IsDestroyed).ToList().IndexOf(original);
+        return (T)copy.Components[index];
+    }
+
     /// <summary>Destroys the object and its children at the end of the current frame.</summary>
     public static void Destroy(SceneObject? target) => target?.World.RequestDestroy(target);
 

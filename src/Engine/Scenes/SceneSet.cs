@@ -88,7 +88,14 @@ public sealed class SceneSet
         var op = _asyncLoads[0];
         if (op.Build == null && op.Progress < 0.9f)
         {
-            op.Build = Resolve(op.SceneName);
+            try
+            {
+                op.Build = Resolve(op.SceneName);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, $"Scene '{op.SceneName}'");
+            }
             op.Advance(0.9f);
             return;
         }

@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace CatBoutique.Engine.Rendering;
+
+/// <summary>
+/// The drawing side of one engine: sorting layers, the live renderers and cameras, the render passes, and the
+/// graphics device when there is one (the window host sets it; headless runs have none and draw nothing).
+/// </summary>
+public sealed class RenderSystem
+{
+    private readonly List<Renderer> _renderers = new(256);
+    private readonly List<Camera> _cameras = new();
+    private readonly List<IRenderPass> _passes = new();
+    private long _sequence;
+
+    internal RenderSystem() => AddPass(new WorldSpritePass(this));
+
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The graphics device; null in a headless run.</summary>
+    public GraphicsDevice? Device { get; set; }
+
+    public IReadOnlyList<IRenderPass> Passes => _passes;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _cameras)
+            {
+                if (c.CompareTag(Camera.MainCameraTag)) return c;
+            }
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    public void AddPass(IRenderPass pass)
+    {
+        if (_passes.Contains(pass)) return;
+        var at = _passes.FindIndex(p => p.Order > pass.Order);
+        _passes.Insert(at < 0 ? _passes.Count : at, pass);
+    }
+
+    public void RemovePass(IRenderPass pass) => _passes.Remove(pass);
+
+    /// <summary>Draws the frame: clears to the main camera's colour, then runs every pass in order.</summary>
+    public void Render(RenderContext context)
+    {
+        var camera = MainCamera;
+        context.Camera = camera;
+        context.Device.Clear(camera?.BackgroundColor ?? Microsoft.Xna.Framework.Color.Black);
+        for (var i = 0; i < _passes.Count; i++)
+        {
+            try
+            {
+                _passes[i].Render(context);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, $"Render pass {_passes[i].GetType().Name}");
+            }
+        }
+    }
+
+    /// <summary>Loads a PNG as a texture: on the GPU with a device, else only its size.</summary>
+    public Texture LoadTexture(string file, string name)
+    {
+        if (Device == null)
+        {
+            var (w, h) = PngHeader.ReadSize(file);
+            return new Texture(name, w, h);
+        }
+        using var stream = File.OpenRead(file);
+        var native = Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        native.Name = name;
+        return new Texture(name, native.Width, native.Height, native);
+    }
+
+    internal long Register(Renderer r)
+    {
+        _renderers.Add(r);
+        return ++_sequence;
+    }
+
+    internal void Unregister(Renderer r) => _renderers.Remove(r);
+
+    internal void CopyRenderers(List<Renderer> into)
+    {
+        into.Clear();
+        into.AddRange(_renderers);
+    }
+
+    internal void AddCamera(Camera c)
+    {
+        if (!_cameras.Contains(c)) _cameras.Add(c);
+    }
+
+    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
+}
