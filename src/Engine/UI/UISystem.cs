@@ -26,6 +26,15 @@ public sealed class UISystem
         engine.Render.AddPass(new UIRenderPass(this));
     }
 
+    // Scripted taps aim at the middle of a widget's rectangle.
+    private static Microsoft.Xna.Framework.Vector2? Locate(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rt || Canvas.Of(rt) == null) return null;
+        Span<Microsoft.Xna.Framework.Vector2> corners = stackalloc Microsoft.Xna.Framework.Vector2[4];
+        UIRect.ScreenCorners(rt, corners);
+        return (corners[0] + corners[2]) / 2;
+    }
+
     /// <summary>The UI system of an engine, made on first use.</summary>
     public static UISystem For(EngineContext engine) => Systems.GetValue(engine, static e => new UISystem(e));
 
