@@ -40,7 +40,10 @@ public sealed class ScriptRunner
     /// <summary>"step N (kind): reason" once a step failed.</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>Runs what the script can do now; called by the host after each frame.</summary>
+    /// <summary>
+    /// Runs what the script can do now; called by the host after each frame. An input step ends one frame after
+    /// its last event was queued, so the step after it sees the input handled.
+    /// </summary>
     public void Tick()
     {
         // Several instant steps (assert, log) may run in one frame; input steps need frames between them.
@@ -87,7 +90,12 @@ public sealed class ScriptRunner
             _phase = 1;
             return false;
         }
-        _engine.Input.QueuePointer(_from, false);
+        if (_phase == 1)
+        {
+            _engine.Input.QueuePointer(_from, false);
+            _phase = 2;
+            return false;
+        }
         return true;
     }
 
@@ -108,7 +116,12 @@ public sealed class ScriptRunner
             _phase++;
             return false;
         }
-        _engine.Input.QueuePointer(_to, false);
+        if (_phase == DragFrames + 1)
+        {
+            _engine.Input.QueuePointer(_to, false);
+            _phase++;
+            return false;
+        }
         return true;
     }
 
@@ -116,15 +129,15 @@ public sealed class ScriptRunner
     {
         var name = step.Json.GetProperty("key").GetString() ?? "";
         if (!Enum.TryParse<Keys>(name, true, out var key)) throw new FormatException($"unknown key '{name}'");
-        _engine.Input.QueueKey(key, _phase == 0);
+        if (_phase < 2) _engine.Input.QueueKey(key, _phase == 0);
         _phase++;
-        return _phase == 2;
+        return _phase == 3;
     }
 
     private bool TypeText(ScriptStep step)
     {
-        _engine.Input.QueueText(step.Json.GetProperty("type").GetString() ?? "");
-        return true;
+        if (_phase == 0) _engine.Input.QueueText(step.Json.GetProperty("type").GetString() ?? "");
+        return _phase++ == 1;
     }
 
     private bool Screenshot(ScriptStep step)
