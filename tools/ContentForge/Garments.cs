@@ -59,7 +59,7 @@ internal static class Garments
     // Prices and sort keys rise with the quality; the colours match the quality frames of the UI.
     private static readonly Tier[] Tiers =
     [
-        new("普通", 4, 8, 100, "#7A7A7A"),
+        new("普通", 4, 7, 100, "#7A7A7A"),
         new("中级", 3, 16, 200, "#2E8B57"),
         new("高级", 4, 30, 300, "#9B4DCA"),
         new("顶尖", 2, 55, 400, "#E8731A"),

@@ -1,9 +1,14 @@
+using System.Collections;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Tests.Framework.Support;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace CatBoutique.Game.Tests.Framework;
@@ -149,6 +154,8 @@ public class RzDirectorTests
         Assert.Equal([RzDirector.Application_EnterBackground], raised);
     }
 
+    private sealed class IdleLaunch : LaunchBase;
+
     private sealed class CountingLaunch : LaunchBase
     {
         public static int Started;
@@ -173,16 +180,35 @@ public class RzDirectorTests
         }
     }
 
-    [Fact]
-    public void ActiveSceneChangeRemembersTheSceneAndItsCameraThenCallsSceneReady()
+    private static DirectorFixture Booted(string engineConfig = "{}", int width = 640, int height = 1136)
     {
-        RzLaunchRegistry.Register("Tests", "DirectorTests.Idle", () => new CountingLaunch());
-        using var f = new DirectorFixture().WithEngineConfig("{\"m_AssemblyName\":\"Tests\",\"m_LaunchClassName\":\"DirectorTests.Idle\"}");
+        RzLaunchRegistry.Register("Tests", "DirectorTests.Idle", () => new IdleLaunch());
+        var config = engineConfig.TrimEnd('}') + (engineConfig.Trim() == "{}" ? "" : ",") +
+                     "\"m_AssemblyName\":\"Tests\",\"m_LaunchClassName\":\"DirectorTests.Idle\"}";
+        var f = new DirectorFixture(width: width, height: height).WithEngineConfig(config);
         RzDirector.Initialize();
         RzDirector.LoadUICanvas();
-        f.Engine.Scenes.Register("GameMain", () => new SceneObject("Main Camera") { Tag = "MainCamera" });
-        var ready = new List<string?>();
-        SceneIsReadyHandle onReady = () => ready.Add(RzDirector.SP.CurScene?.Name + "/" + RzDirector.SP.MainCamera?.Name);
+        return f;
+    }
+
+    private static void RegisterSceneWithCamera(DirectorFixture f, string name)
+    {
+        f.Engine.Scenes.Register(name, () =>
+        {
+            var camera = new SceneObject("Main Camera", typeof(Camera)) { Tag = "MainCamera" };
+            camera.Transform.Position = new Vector3(3, 4, 0);
+        });
+    }
+
+    [Theory]
+    [InlineData("{}", 1080, 1920, true, 5.6889f, 1010f, -10f)]
+    [InlineData("{\"m_UseEventSystem\":false,\"m_CameraFar\":500,\"CameraPosZ\":-20}", 640, 1136, false, 5.68f, 520f, -20f)]
+    public void NewSceneCameraIsFittedPlacedAndGivenThe2DRaycaster(string config, int w, int h, bool raycaster, float size, float far, float z)
+    {
+        using var f = Booted(config, w, h);
+        RegisterSceneWithCamera(f, "GameMain");
+        var ready = new List<string>();
+        SceneIsReadyHandle onReady = () => ready.Add($"{RzDirector.SP.CurScene?.Name}/{RzDirector.SP.MainCamera?.Name}");
         RzDirector.SceneIsReadyMethod += onReady;
         try
         {
@@ -193,6 +219,76 @@ public class RzDirectorTests
             RzDirector.SceneIsReadyMethod -= onReady;
         }
 
+        var camera = RzDirector.SP.MainCamera!;
         Assert.Equal(["GameMain/Main Camera"], ready);
+        Assert.Equal(size, camera.OrthographicSize, 3);
+        Assert.Equal(far, camera.FarClipPlane);
+        Assert.Equal(new Vector3(3, 4, z), camera.Transform.Position);
+        Assert.Equal(raycaster, camera.GetComponent<Rz2DRaycaster>() is not null);
+    }
+
+    [Fact]
+    public void ASceneWithoutACameraIsReportedAndStillAnnouncedReady()
+    {
+        using var f = Booted();
+        f.Engine.Scenes.Register("Bare", () => new SceneObject("floor"));
+        var ready = 0;
+        SceneIsReadyHandle onReady = () => ready++;
+        RzDirector.SceneIsReadyMethod += onReady;
+        try
+        {
+            SceneManager.LoadScene("Bare");
+        }
+        finally
+        {
+            RzDirector.SceneIsReadyMethod -= onReady;
+        }
+
+        Assert.Equal(1, ready);
+        Assert.Contains(f.Log.Lines, l => l.Message.Contains("Bare") && l.Message.Contains("MainCamera"));
+    }
+
+    [Fact]
+    public void AsyncLoadShowsTheLoadingPanelLoadsTheSceneThenRunsTheFollowUp()
+    {
+        using var f = Booted();
+        f.WithFile("Configs/Other/XAssets.json", "[{\"ID\":8,\"Assets\":[{\"ID\":8006,\"FilePath\":\"Prefabs/LoadingPanel\"}]}]")
+            .WithFile("Prefabs/LoadingPanel.json", "{\"name\":\"LoadingPanel\"}");
+        LumoAssetsMananger.SP.Init("Configs/Other/XAssets");
+        RegisterSceneWithCamera(f, "GameMain");
+        var steps = new List<string>();
+        LumoEventManager.SP.AddEvent("UIShow", (_, args) => steps.Add($"show {args[0]} in {SceneManager.ActiveScene.Name}"), steps);
+
+        RzDirector.SP.AsynLoadScene("GameMain", FollowUp(steps));
+        f.Host.Run(10);
+
+        Assert.Equal(2, steps.Count);
+        Assert.StartsWith("show 8006 in ", steps[0]);
+        Assert.NotEqual("show 8006 in GameMain", steps[0]);
+        Assert.Equal("then in GameMain", steps[1]);
+        Assert.NotNull(LumoAssetsMananger.SP.GetAsset(UIDefine.LoadingPanel));
+    }
+
+    [Fact]
+    public void AsyncLoadOfTheActiveSceneOnlyRunsTheFollowUp()
+    {
+        using var f = Booted();
+        RegisterSceneWithCamera(f, "GameMain");
+        SceneManager.LoadScene("GameMain");
+        var steps = new List<string>();
+        LumoEventManager.SP.AddEvent("UIShow", (_, _) => steps.Add("show"), steps);
+        var scene = SceneManager.ActiveScene;
+
+        RzDirector.SP.AsynLoadScene("GameMain", FollowUp(steps));
+        f.Host.Run(5);
+
+        Assert.Equal(["then in GameMain"], steps);
+        Assert.Same(scene, SceneManager.ActiveScene);
+    }
+
+    private static IEnumerator FollowUp(List<string> steps)
+    {
+        yield return null;
+        steps.Add($"then in {SceneManager.ActiveScene.Name}");
     }
 }

@@ -83,4 +83,31 @@ public class WidgetTests
         using var f = new DirectorFixture();
         Assert.Throws<InvalidOperationException>(() => RzRoutineManager.SP.StartRoutine(Steps(new List<int>())));
     }
+
+    [Fact]
+    public void SafeAreaLayoutFitsAStretchedRectangleToTheSafeAreaAndFollowsResizes()
+    {
+        using var f = new DirectorFixture(width: 1280, height: 2272).WithEngineConfig();
+        RzDirector.Initialize();
+        var panel = new SceneObject("panel", typeof(RectTransform));
+        var rect = (RectTransform)panel.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.25f, 0.75f);
+        rect.SizeDelta = new Vector2(-40, -100);
+        rect.AnchoredPosition = new Vector2(12, -30);
+        panel.AddComponent<RzLayoutSafeArea>();
+
+        f.Host.Step();
+        Assert.Equal(Vector2.Zero, rect.SizeDelta);
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
+
+        rect.SizeDelta = new Vector2(-8, -8);
+        f.Host.Step();
+        Assert.Equal(new Vector2(-8, -8), rect.SizeDelta);
+
+        f.Engine.Screen.SetSize(1000, 2000);
+        f.Host.Step();
+        Assert.Equal(Vector2.Zero, rect.SizeDelta);
+    }
 }

@@ -3,8 +3,11 @@ using CatBoutique.Engine;
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Routines;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Game.Framework.Assets;
+using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.Util;
@@ -25,7 +28,12 @@ public sealed class RzDirector : Singleton<RzDirector>
     public static readonly string Application_EnterForeground = "Application_EnterForeground";
     public static readonly string Application_Exite = "Application_Exite";
 
-    private const string MainCameraTag = "MainCamera";
+    /// <summary>Name of the object template of the persistent UI canvas.</summary>
+    public const string UICanvasTemplate = "GameUICanvas";
+
+    private const string MainCameraTag = Camera.MainCameraTag;
+    private const string UIShowTag = "UIShow";
+    private const int MaxRayIntersections = 32;
     private const string ConfigFolder = "Configs/";
 
     private static SceneIsReadyHandle? s_sceneIsReady;
@@ -35,7 +43,12 @@ public sealed class RzDirector : Singleton<RzDirector>
     private RzEngineConfig? m_EngineConfig;
     private GameConfig? m_gameConfig;
     private RzScreenAdaptation m_adaptation;
+    private static readonly object[] LoadingPanelArgs = [UIDefine.LoadingPanel];
+
     private Scene? m_curScene;
+    private Camera? m_MainCamera;
+    private SceneObject? m_canvasObject;
+    private IRzUICanvas? m_RzUICanvas;
     private EngineContext? m_engine;
 
     /// <summary>Callbacks run each time a new scene is active and its camera is ready. Safe to change from any thread.</summary>
@@ -71,8 +84,14 @@ public sealed class RzDirector : Singleton<RzDirector>
     /// <summary>The active scene, as last reported by the engine.</summary>
     public Scene? CurScene => m_curScene;
 
-    /// <summary>The scene object tagged "MainCamera" in the active scene, if any.</summary>
-    public SceneObject? MainCamera { get; private set; }
+    /// <summary>The camera of the object tagged "MainCamera" in the active scene, once set up.</summary>
+    public Camera? MainCamera => m_MainCamera;
+
+    /// <summary>The persistent UI canvas object, once created.</summary>
+    public SceneObject? UICanvasObject => m_canvasObject;
+
+    /// <summary>The persistent UI canvas, once created.</summary>
+    public IRzUICanvas? UICanvas => m_RzUICanvas;
 
     /// <summary>Engine start, before the first scene loads: host, configurations, singletons, screen fit, tick.</summary>
     public static void Initialize() => SP._init();
@@ -82,6 +101,18 @@ public sealed class RzDirector : Singleton<RzDirector>
 
     /// <summary>Loads a scene at once, replacing the current one.</summary>
     public void LoadScene(string name) => SceneManager.LoadScene(name);
+
+    /// <summary>
+    /// Loads a scene behind the loading panel, then runs <paramref name="then"/> (may be null). Asking for the
+    /// scene that is already active reloads nothing and only runs <paramref name="then"/>.
+    /// </summary>
+    public void AsynLoadScene(string name, IEnumerator? then)
+    {
+        if (!string.Equals(SceneManager.ActiveScene.Name, name, StringComparison.Ordinal))
+            RzRoutineManager.SP.StartRoutine(AsynLoad(name, then));
+        else if (then is not null)
+            Root.StartRoutine(then);
+    }
 
     public RoutineHandle StartRoutine(IEnumerator routine) => Root.StartRoutine(routine);
 
@@ -108,6 +139,9 @@ public sealed class RzDirector : Singleton<RzDirector>
         RzRoutineManager.SP.Bind(m_Root);
         _ = LumoEventManager.SP;
         _ = RzSchedule.SP;
+        _ = LumoAssetsMananger.SP;
+        RzAudioManager.SP.Init(host);
+        _ = CameraMoveManager.SP;
 
         _calculateScreenAdaptation(m_engine.Screen.Width, m_engine.Screen.Height);
         m_engine.Screen.Resized += _calculateScreenAdaptation;
@@ -117,6 +151,7 @@ public sealed class RzDirector : Singleton<RzDirector>
     private void CreateUICanvas()
     {
         SceneManager.ActiveSceneChanged += _onActiveSceneChanged;
+        _createUICanvas();
 
         var config = EngineConfig;
         var launch = RzLaunchRegistry.Create(config.AssemblyName, config.LaunchClassName)
@@ -124,18 +159,51 @@ public sealed class RzDirector : Singleton<RzDirector>
         launch.StartUp();
     }
 
+    private void _createUICanvas()
+    {
+        var template = Resources.Load<ObjectTemplate>(UICanvasTemplate);
+        if (template is null)
+        {
+            EngineLog.Warning($"The UI canvas template \"{UICanvasTemplate}\" was not found; panels have nowhere to show.");
+            return;
+        }
+        m_canvasObject = SceneObject.Instantiate(template);
+        SceneObject.DontDestroyOnLoad(m_canvasObject);
+        m_RzUICanvas = m_canvasObject.GetComponent<IRzUICanvas>();
+        m_RzUICanvas?.init();
+    }
+
     private void _onActiveSceneChanged(Scene previous, Scene next)
     {
         m_curScene = next;
-        MainCamera = SceneObject.FindWithTag(MainCameraTag);
-        if (MainCamera is null) EngineLog.Warning($"Scene \"{next.Name}\" has no object tagged \"{MainCameraTag}\".");
+        var cameraObject = SceneObject.FindWithTag(MainCameraTag);
+        if (cameraObject?.GetComponent<Camera>() is { } camera) SetUpCamera(cameraObject, camera);
+        else EngineLog.Warning($"Scene \"{next.Name}\" has no camera tagged \"{MainCameraTag}\"; its camera set-up is skipped.");
         Volatile.Read(ref s_sceneIsReady)?.Invoke();
+    }
+
+    private void SetUpCamera(SceneObject cameraObject, Camera camera)
+    {
+        var config = EngineConfig;
+        if (config.UseEventSystem && cameraObject.GetComponent<Rz2DRaycaster>() is null)
+            cameraObject.AddComponent<Rz2DRaycaster>().MaxRayIntersections = MaxRayIntersections;
+
+        m_MainCamera = camera;
+        camera.OrthographicSize = m_adaptation.CameraSize;
+        if (m_RzUICanvas is not null) m_RzUICanvas.Camera = camera;
+
+        // The far plane reaches the configured depth measured from the camera's own z.
+        camera.FarClipPlane = config.CameraFar - config.CameraPosZ;
+        var position = cameraObject.Transform.Position;
+        cameraObject.Transform.Position = new Microsoft.Xna.Framework.Vector3(position.X, position.Y, config.CameraPosZ);
     }
 
     private void _calculateScreenAdaptation(int width, int height)
     {
         var config = EngineConfig;
         m_adaptation = RzScreenAdaptation.Calculate(config.ReferenceResolution, config.ScreenAdaptationEnum, width, height);
+        // A resized window refits the camera of the scene on show.
+        if (m_MainCamera is { IsDestroyed: false } camera) camera.OrthographicSize = m_adaptation.CameraSize;
     }
 
     /// <summary>The framework tick, once per frame after every object's per-frame callback.</summary>
@@ -143,12 +211,26 @@ public sealed class RzDirector : Singleton<RzDirector>
     {
         LumoEventManager.SP.Update();
         RzSchedule.SP.Update(Time.DeltaTime);
+        RzAudioManager.SP.Update();
         checkEscapeButton();
     }
 
     private static void checkEscapeButton()
     {
         if (Input.GetKeyDown(Keys.Escape)) Volatile.Read(ref s_escapeButton)?.Invoke();
+    }
+
+    private IEnumerator AsynLoad(string name, IEnumerator? then)
+    {
+        var assets = LumoAssetsMananger.SP;
+        if (assets.GetAsset(UIDefine.LoadingPanel) is null)
+        {
+            assets.LoadAsset(UIDefine.LoadingPanel);
+            yield return null;
+        }
+        LumoEventManager.SP.ExecuteEvent(UIShowTag, LoadingPanelArgs);
+        yield return SceneManager.LoadSceneAsync(name);
+        if (then is not null) yield return then;
     }
 
     // Lock-free: retry until no other thread changed the field between our read and our swap.

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Security.Cryptography;
+using CatBoutique.Engine.Interaction;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Scenes;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Framework.Util;
@@ -184,6 +187,33 @@ public static class RzUtility
     public static Vector3 Vec2ToVec3(Vector2 value) => new(value.X, value.Y, 0);
 
     public static bool isFileExists(string path) => File.Exists(path);
+
+    /// <summary>Destroys every child object of <paramref name="transform"/>, last first (at the end of the frame).</summary>
+    public static void DestroyChildren(Transform transform)
+    {
+        for (var i = transform.ChildCount - 1; i >= 0; i--) SceneObject.Destroy(transform.GetChild(i).SceneObject);
+    }
+
+    /// <summary>Local position 0, no rotation, scale 1.</summary>
+    public static void ResetLocalTransform(Transform transform)
+    {
+        transform.LocalPosition = Vector3.Zero;
+        transform.LocalRotation = 0;
+        transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The root object of the active scene with that name, or null.</summary>
+    public static SceneObject? GetTopObject(string name)
+    {
+        foreach (var root in SceneManager.ActiveScene.Roots)
+        {
+            if (string.Equals(root.Name, name, StringComparison.Ordinal)) return root;
+        }
+        return null;
+    }
+
+    /// <summary>The id of the touch that has just begun (the mouse is touch 0), or -1.</summary>
+    public static int InputDown() => Input.GetMouseButtonDown(0) ? 0 : -1;
 
     private static float UnsignedAngle(Vector2 from, Vector2 to)
     {

@@ -44,6 +44,14 @@ internal sealed class DirectorFixture : IDisposable
         return this;
     }
 
+    public DirectorFixture WithBytes(string relativePath, byte[] bytes)
+    {
+        var path = Path.Combine(AssetsDirectory, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        return this;
+    }
+
     public DirectorFixture WithEngineConfig(string json = "{}") => WithFile("Configs/RzEngineConfig.json", json);
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using CatBoutique.Game.State.Numerical;
+
 namespace CatBoutique.Game.State.Tasks;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace CatBoutique.Game.State.Tasks;
 public sealed class AchievementTaskData
 {
     /// <summary>Current achievement of every chain, by <c>Taskcfg</c> id.</summary>
-    public SortedDictionary<string, TaskProgress> CurAchievementTask = new(StringComparer.Ordinal);
+    public OrdinalMap<TaskProgress> CurAchievementTask = new();
     /// <summary>Garments sold.</summary>
     public long saleClothingNum;
     /// <summary>Productions started.</summary>
