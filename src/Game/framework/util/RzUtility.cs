@@ -3,6 +3,7 @@ using System.Net.NetworkInformation;
 using System.Security.Cryptography;
 using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using Microsoft.Xna.Framework;
 
@@ -89,6 +90,15 @@ public static class RzUtility
     }
 
     public static bool EqualColor32(Color a, Color b) => a.PackedValue == b.PackedValue;
+
+    /// <summary>Draw order of two renderers: sorting layer, then order in the layer, then world z, all ascending.</summary>
+    public static int RenederSorting(Renderer a, Renderer b)
+    {
+        var byLayer = a.SortingLayerValue.CompareTo(b.SortingLayerValue);
+        if (byLayer != 0) return byLayer;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
+    }
 
     /// <summary>Rotates <paramref name="vector"/> in place, counter-clockwise by <paramref name="radians"/>.</summary>
     public static void RotateSelf(float radians, ref Vector2 vector)
