@@ -1,5 +1,6 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Hosts;
+using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 
@@ -86,7 +87,7 @@ public class UserDataManagerEngineTests
         });
         using var engine = host.Engine;
         var writer = UserDataManager.SP;
-        writer.Init();
+        writer.Init(Application.PersistentDataPath, XGameDefine.Key);
         try
         {
             // Far more than the writer can finish before the quit below starts, so only draining saves the last one.

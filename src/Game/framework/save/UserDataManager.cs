@@ -1,6 +1,9 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Settings;
+using CatBoutique.Game.State.Tasks;
 
 namespace CatBoutique.Game.Framework.Save;
 
@@ -23,30 +26,22 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     private Queue<UserDataBase> m_WritingQueue = new();
     private Queue<UserDataBase> m_WaitingQueue = new();
     private readonly object m_LockObject = new();
-    private bool m_IsThreadRuning;
+    private volatile bool m_IsThreadRuning;
     private bool m_IsWriting;
     private Thread? m_Thread;
     private RzSaveData? m_Store;
 
     /// <summary>Receives one line per failed write (file name and reason). Called on the writer thread.</summary>
-    public Action<string> ErrorLog { get; set; } = line => Console.Error.WriteLine("[ERROR] " + line);
+    public Action<string> ErrorLog { get; set; } = EngineLog.Error;
 
     /// <summary>
-    /// Start-up: the writer starts, the store opens the engine's data directory with the save key, and an orderly
-    /// quit of the engine drains what is still queued.
+    /// Start-up: the writer starts (an orderly quit of the engine then drains it), the store opens the engine's
+    /// data directory with the save key, and the three records load: tasks, game state, settings.
     /// </summary>
     public void Init()
     {
-        ErrorLog = EngineLog.Error;
-        Application.Quitting += DrainOnQuit;
-        Init(Application.PersistentDataPath, XGameDefine.Key);
-    }
-
-    /// <summary>Starts the writer and points the file store at <paramref name="persistentDataPath"/>.</summary>
-    public void Init(string persistentDataPath, byte[] key)
-    {
         init();
-        initUserData(persistentDataPath, key);
+        initUserData();
     }
 
     /// <summary>Queues one snapshot. Holds the monitor only for the enqueue and the pulse.</summary>
@@ -95,19 +90,30 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         m_Thread?.Join();
     }
 
+    /// <summary>Only the writer and the store, in <paramref name="persistentDataPath"/>: no records load (tools, tests).</summary>
+    public void Init(string persistentDataPath, byte[] key)
+    {
+        init();
+        RzSaveData.SP.Init(persistentDataPath, key);
+    }
+
     private void init()
     {
         if (m_Thread is not null) return;
         DeviceID = DeviceIdSource();
         m_Store = RzSaveData.SP;
         m_IsThreadRuning = true;
+        Application.Quitting += DrainOnQuit;
         m_Thread = new Thread(threadWriteData) { Name = "XUserDataThread", IsBackground = true };
         m_Thread.Start();
     }
 
-    private void initUserData(string persistentDataPath, byte[] key)
+    private void initUserData()
     {
-        RzSaveData.SP.Init(persistentDataPath, key);
+        RzSaveData.SP.Init(Application.PersistentDataPath, XGameDefine.Key);
+        TaskDataMrg.SP.Init();
+        GameNumericalDataMgr.SP.Init();
+        MainGameDataMgr.SP.Init();
     }
 
     private void threadWriteData()

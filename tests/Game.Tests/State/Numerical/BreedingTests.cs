@@ -51,6 +51,7 @@ public class BreedingTests
     [Theory]
     [InlineData(0, 5, true, 5)]
     [InlineData(99, 11, true, 110)]
+    [InlineData(99, 50, true, 110)] // never past the full 110
     [InlineData(105, 5, false, 105)] // above 99 only the special catnip works
     [InlineData(100, 7, false, 100)]
     [InlineData(105, 110, true, 110)]

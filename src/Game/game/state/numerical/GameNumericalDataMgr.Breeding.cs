@@ -1,3 +1,4 @@
+using CatBoutique.Engine;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
@@ -107,12 +108,14 @@ public sealed partial class GameNumericalDataMgr
         if (gailv == 0) gailv = LoveChance(love.LoveValue);
         if (DrawInThousandths(gailv))
         {
+            EngineLog.Debug("中奖");
             PopMessage("配对成功");
             m_record.Loveminimum = 0;
             SetLoveState(LoveState.Birthing);
             return true;
         }
         PopMessage("配对失败");
+        EngineLog.Debug("没中奖");
         love.LoveValue = love.LoveValue >= GameNumericalData.MaxLoveValue ? 55 : love.LoveValue / 2;
         m_record.Loveminimum = Math.Min(m_record.Loveminimum + Math.Max(love.LoveValue, 2), MaxLoveminimum);
         SetLoveState(LoveState.ready);
