@@ -5,6 +5,8 @@ using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.UI;
+using CatBoutique.Engine;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Framework.Util;
@@ -224,6 +226,10 @@ public static class RzUtility
 
     /// <summary>The id of the touch that has just begun (the mouse is touch 0), or -1.</summary>
     public static int InputDown() => Input.GetMouseButtonDown(0) ? 0 : -1;
+
+    /// <summary>Whether the pointer (the mouse is touch 0) was over a UI element at the latest sample.</summary>
+    public static bool IsPointerOverUIObject(int fingerId) =>
+        fingerId == 0 && EngineContext.Current.Events.IsPointerOverObject(UIRaycaster.UIOrder);
 
     private static float UnsignedAngle(Vector2 from, Vector2 to)
     {
