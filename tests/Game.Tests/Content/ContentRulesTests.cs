@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using CatBoutique.Engine.Text;
 using System.Text.RegularExpressions;
 using CatBoutique.Game.State.Config;
 
@@ -75,6 +77,7 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
         ["language table"] = LanguageRules,
         ["asset list"] = AssetRules,
         ["sprites named by the tables are in the drawn atlases"] = SpriteRules,
+        ["every text of the tables has a glyph in the bundled fonts"] = GlyphRules,
     };
 
     private static IEnumerable<string> TablesLoad(ContentCatalog c)
@@ -491,6 +494,31 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
                 yield return $"decoration {floor.ID}: floor sprite \"{path}\" has no picture";
         }
     }
+
+    private static IEnumerable<string> GlyphRules(ContentCatalog c)
+    {
+        var fonts = FontChain.LoadBundled(Path.Combine(c.AssetsDirectory, "Fonts"));
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(c.AssetsDirectory, "Configs", "Tables"), "*.json").Order(StringComparer.Ordinal))
+        {
+            using var table = JsonDocument.Parse(File.ReadAllText(file));
+            var row = 0;
+            foreach (var record in table.RootElement.EnumerateArray())
+            {
+                row++;
+                foreach (var text in Strings(record))
+                    foreach (var rune in text.EnumerateRunes().Where(r => !Rune.IsControl(r) && !Rune.IsWhiteSpace(r) && !fonts.HasGlyph(r.Value)).Distinct())
+                        yield return $"{Path.GetFileName(file)} row {row}: no font draws U+{rune.Value:X4} \"{rune}\" in \"{text}\"";
+            }
+        }
+    }
+
+    private static IEnumerable<string> Strings(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.String => [element.GetString()!],
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(Strings),
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(p => Strings(p.Value)),
+        _ => [],
+    };
 
     private static bool IsReward(ContentCatalog c, string id) => id is "0" or "-1" || c.Items.Has(id);
 
