@@ -39,7 +39,7 @@ Console.WriteLine($"content written to {configs}");
 // One asset per line, so the list reads like a catalogue.
 static string AssetListJson(List<AssetList.Factory> factories) =>
     "[\n" + string.Join(",\n", factories.Select(f =>
-        $"  {{\"ID\":{f.ID},\"Assets\":[\n" + string.Join(",\n", f.Assets.Select(a => "    " + RzJson.ToJson(a))) + "\n  ]}"))
+        $"  {{\"ID\":{f.ID},\"Assets\":[\n" + string.Join(",\n", f.Assets.Select(a => "    " + TableFile.Row(a))) + "\n  ]}"))
     + "\n]\n";
 
 static string FindRepository()

@@ -70,8 +70,8 @@ internal static class StartupConfigs
     }
 
     private static void WriteJson(string path, object value) =>
-        File.WriteAllText(path, RzJson.ToJson(value) + "\n", new UTF8Encoding(false));
+        File.WriteAllText(path, TableFile.Row(value) + "\n", new UTF8Encoding(false));
 
     private static void WriteSealed(string path, byte[] key, object value) =>
-        File.WriteAllBytes(path, RzEncrypt.Encrypt(RzJson.ToJson(value), key));
+        File.WriteAllBytes(path, RzEncrypt.Encrypt(TableFile.Row(value), key));
 }

@@ -22,6 +22,8 @@ public sealed class FontChain
     private readonly Dictionary<long, float> m_advances = [];
     private readonly StringBuilder m_scratch = new(2);
     private readonly float m_sizeFactor;
+    // Tests lay text out from several threads at once; the caches and the rasteriser are not thread-safe.
+    private readonly Lock m_lock = new();
 
     /// <summary>Builds a chain from font file contents, in fallback order.</summary>
     public FontChain(IReadOnlyList<byte[]> fonts)
@@ -60,16 +62,39 @@ public sealed class FontChain
     /// <summary>The font to draw a UI size with.</summary>
     public SpriteFontBase Font(int size)
     {
-        if (!m_fonts.TryGetValue(size, out var font))
+        lock (m_lock)
         {
-            font = m_system.GetFont(MathF.Max(1, size) * m_sizeFactor);
-            m_fonts[size] = font;
+            if (!m_fonts.TryGetValue(size, out var font))
+            {
+                font = m_system.GetFont(MathF.Max(1, size) * m_sizeFactor);
+                m_fonts[size] = font;
+            }
+            return font;
         }
-        return font;
     }
 
     /// <summary>Height of one line of a UI size, in pixels.</summary>
-    public float LineHeight(int size) => Font(size).LineHeight;
+    public float LineHeight(int size)
+    {
+        lock (m_lock) return Font(size).LineHeight;
+    }
+
+    private static readonly Dictionary<string, FontChain> s_bundled = new(StringComparer.Ordinal);
+
+    /// <summary>The bundled chain of an assets folder, loaded once per process.</summary>
+    public static FontChain Shared(string assetsDirectory)
+    {
+        var dir = Path.GetFullPath(Path.Combine(assetsDirectory, "Fonts"));
+        lock (s_bundled)
+        {
+            if (!s_bundled.TryGetValue(dir, out var chain))
+            {
+                chain = LoadBundled(dir);
+                s_bundled[dir] = chain;
+            }
+            return chain;
+        }
+    }
 
     /// <summary>
     /// Horizontal advance of one character (or a surrogate pair when <paramref name="low"/> is given).
@@ -78,13 +103,16 @@ public sealed class FontChain
     public float Advance(int size, char c, char low = '\0')
     {
         long key = ((long)size << 40) | ((long)c << 16) | low;
-        if (!m_advances.TryGetValue(key, out float advance))
+        lock (m_lock)
         {
-            m_scratch.Clear().Append(c);
-            if (low != '\0') m_scratch.Append(low);
-            advance = Font(size).MeasureString(m_scratch).X;
-            m_advances[key] = advance;
+            if (!m_advances.TryGetValue(key, out float advance))
+            {
+                m_scratch.Clear().Append(c);
+                if (low != '\0') m_scratch.Append(low);
+                advance = Font(size).MeasureString(m_scratch).X;
+                m_advances[key] = advance;
+            }
+            return advance;
         }
-        return advance;
     }
 }

@@ -1,14 +1,16 @@
 using System.Text.Json;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Content;
+using CatBoutique.Game.Framework.Assets;
+using CatBoutique.Game.Framework.Config;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Tests.Content;
 
 /// <summary>
-/// The shipped content as the game loads it: the asset list read from assets/Configs/Other/XAssets, every table
-/// of kind 4 loaded by its path through the engine's resources and handed to the real table managers.
+/// The shipped content as the game loads it: the asset registry reads assets/Configs/Other/XAssets, and the table
+/// registry builds every table of kind 4 from it through the real table managers.
 /// </summary>
 public sealed class ContentCatalog
 {
@@ -29,11 +31,12 @@ public sealed class ContentCatalog
         }
 
         CfgManager.Init();
+        LumoAssetsMananger.SP.Init("Assets/Configs/Other/XAssets");
+        CfgManager.LoadAllCfgManager();
         foreach (var (id, path) in Assets.GetValueOrDefault(4) ?? [])
         {
-            var text = engine.Resources.Load<TextAsset>(path);
-            if (text is null) MissingFiles.Add($"table {id}: no file for \"{path}\"");
-            if (!CfgManager.InitTable(id, text)) NotBuilt.Add(id);
+            if (engine.Resources.Load<TextAsset>(path) is null) MissingFiles.Add($"table {id}: no file for \"{path}\"");
+            if (CfgManager.GetConfig(id) is not { } table || !Filled(table)) NotBuilt.Add(id);
         }
         LoadErrors = log.Errors.ToList();
 
@@ -88,6 +91,10 @@ public sealed class ContentCatalog
     public QDCfgMgr SignIn { get; }
     public GiftCfgMgr Gifts { get; }
     public SignCfgMgr Notices { get; }
+
+    // A built table holds records: the tables read here are never empty.
+    private static bool Filled(IConfigManager table) =>
+        table.GetType().GetProperty("ItemTable")?.GetValue(table) is System.Collections.ICollection { Count: > 0 };
 
     public bool HasAsset(int kind, int id) => Assets.TryGetValue(kind, out var entries) && entries.Exists(e => e.Id == id);
 

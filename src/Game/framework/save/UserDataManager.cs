@@ -2,6 +2,7 @@ using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
 
 namespace CatBoutique.Game.Framework.Save;
@@ -112,6 +113,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         RzSaveData.SP.Init(Application.PersistentDataPath, XGameDefine.Key);
         TaskDataMrg.SP.Init();
         GameNumericalDataMgr.SP.Init();
+        MainGameDataMgr.SP.Init();
     }
 
     private void threadWriteData()

@@ -51,6 +51,7 @@ public class BreedingTests
     [Theory]
     [InlineData(0, 5, true, 5)]
     [InlineData(99, 11, true, 110)]
+    [InlineData(99, 50, true, 110)] // never past the full 110
     [InlineData(105, 5, false, 105)] // above 99 only the special catnip works
     [InlineData(100, 7, false, 100)]
     [InlineData(105, 110, true, 110)]
@@ -155,24 +156,40 @@ public class BreedingTests
     }
 
     [Theory]
-    [InlineData("")] // no breed was left when growth began
-    [InlineData("3")] // the breed was obtained elsewhere during growth
-    [InlineData("77")] // the breed is not in the table
-    public void AKittenThatIsNoLongerNewDoesNotJoinAndThePairIsReleased(string kitten)
+    [InlineData("3", "4")] // the kitten's breed was obtained elsewhere during growth: the pair's other child joins
+    [InlineData("77", "3")] // a breed the table no longer has
+    public void AKittenThatIsNoLongerNewGivesWayToThePairsNextNewBreed(string kitten, string joins)
     {
         using var world = ReadyPair();
         world.Mgr.SetLoveState(LoveState.GrowUP);
         world.Data.LoveData.MiniCat = kitten;
         if (kitten == "3") world.Mgr.AddNewCat("3", CatState.work);
+
+        world.Mgr.GrowOver();
+
+        Assert.Equal((joins, LoveState.GetMiao), (world.Data.LoveData.MiniCat, world.Data.LoveData.state));
+        Assert.Equal(CatState.idle, world.Data.CatItems[joins].catState);
+        if (kitten == "3") Assert.Equal(CatState.work, world.Data.CatItems["3"].catState);
+    }
+
+    [Theory]
+    [InlineData("")] // no breed was left when growth began
+    [InlineData("4")] // the last one was obtained elsewhere during growth
+    public void WithNoNewBreedLeftTheKittenDoesNotJoinAndThePairIsReleased(string kitten)
+    {
+        using var world = ReadyPair();
+        world.Mgr.AddNewCat("3", CatState.idle);
+        world.Mgr.SetLoveState(LoveState.GrowUP);
+        world.Data.LoveData.MiniCat = kitten;
+        world.Mgr.AddNewCat("4", CatState.idle);
         var owned = world.Data.CatItems.Count;
 
         world.Mgr.GrowOver();
 
         Assert.Equal(owned, world.Data.CatItems.Count);
-        Assert.Equal(LoveState.nothing, world.Data.LoveData.state);
+        Assert.Equal(("", LoveState.nothing), (world.Data.LoveData.MiniCat, world.Data.LoveData.state));
         Assert.Equal((CatState.idle, CatState.idle), (world.Data.CatItems["1"].catState, world.Data.CatItems["2"].catState));
         Assert.Contains(GameNumericalDataMgr.NoKittenMessage, world.Messages);
         Assert.Contains("H_GrowUPOver", world.Raised);
-        if (kitten == "3") Assert.Equal(CatState.work, world.Data.CatItems["3"].catState);
     }
 }

@@ -1,4 +1,5 @@
 using CatBoutique.Game.State.Numerical;
+using CsCheck;
 
 namespace CatBoutique.Game.Tests.State.Numerical;
 
@@ -27,6 +28,28 @@ public class CatExperienceTests
         Assert.Equal(["H_CatUP"], world.Raised);
         Assert.Equal("1", world.Events[0].Args[0]);
         Assert.True(world.Mgr.IsDirty);
+    }
+
+    // Experience is never lost nor made up: what the levels climbed cost plus what is left equals what was held plus
+    // what was gained, and below the top the leftover is less than the next level's need.
+    [Fact]
+    public void ExperienceIsConservedOverAnyGain()
+    {
+        int[] need = [0, 10, 20, 30, 0];
+        int Spent(int level) => need.Take(level).Sum();
+        Gen.Select(Gen.Int[1, 4], Gen.Int[0, 29], Gen.Int[0, 200]).Sample((level, held, gain) =>
+        {
+            using var world = new NumericalWorld().NewGame();
+            var cat = world.Data.CatItems["1"];
+            cat.level = level;
+            cat.curExp = need[level] == 0 ? held : held % need[level];
+            var before = Spent(level) + cat.curExp;
+
+            world.Mgr.AddCatEXP("1", gain);
+
+            Assert.Equal(before + gain, Spent(cat.level) + cat.curExp);
+            if (cat.level < 4) Assert.True(cat.curExp < need[cat.level]);
+        });
     }
 
     [Fact]

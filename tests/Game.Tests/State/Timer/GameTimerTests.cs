@@ -185,6 +185,38 @@ public class GameTimerTests
         }
     }
 
+    /// <summary>Draws one number again and again.</summary>
+    private sealed class Always(int value) : Random
+    {
+        public override int Next(int maxValue) => Math.Min(value, maxValue - 1);
+    }
+
+    [Theory]
+    [InlineData(999, LoveState.Birthing)]
+    [InlineData(0, LoveState.ready)]
+    public void APairingThatEndedWhileClosedIsDrawnAtStart(int draw, LoveState after)
+    {
+        using var world = new RulesWorld(Start);
+        var record = new GameNumericalData { TTTTT = StartSecond - 600, Today = Start.ToString("yyyy-MM-dd") };
+        record.CatItems["f1"] = new CatData(Cat("f1"), CatState.fallInLove);
+        record.CatItems["m1"] = new CatData(CatCfgMgr.SP.GetConfig("m1")!, CatState.fallInLove);
+        record.LoveData = new CatLoveData
+        {
+            FaCatID = "f1", MoCatID = "m1", LoveValue = 50, state = LoveState.Loveing, startTime = StartSecond - 600,
+            EndTime = 300,
+        };
+        world.Start(record);
+        GameNumericalDataMgr.SP.Random = new Always(draw);
+        var timer = new GameTimer(new First(), () => 30);
+
+        timer.StartUp();
+
+        Assert.Equal(after, State.LoveData.state);
+        Assert.Equal(State.LoveData.startTime + State.LoveData.EndTime, timer.loveTime);
+        Second(world, 14400);
+        Assert.Equal(after == LoveState.Birthing ? LoveState.GrowUP : LoveState.ready, State.LoveData.state);
+    }
+
     [Fact]
     public void AGrowthThatEndedWhileClosedCompletesAtStartAndNeedsNoCountdown()
     {

@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Content;
+using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Config;
 using CatBoutique.Game.Framework.Core;
 
@@ -50,6 +51,19 @@ public static class CfgManager
 
     /// <summary>The registered tables in table-id order.</summary>
     public static IReadOnlyDictionary<int, IConfigManager> Managers => s_managers;
+
+    /// <summary>
+    /// Builds every table from the assets of the table kind in the asset list, in list order: each asset is
+    /// loaded and its text handed to the table registered under its id; assets without a table are skipped.
+    /// </summary>
+    public static void LoadAllCfgManager()
+    {
+        var registry = LumoAssetsMananger.SP;
+        foreach (var asset in registry.GetAllAssetsToFactroyID(LumoDefine.HConfigAssetID) ?? [])
+        {
+            InitTable(asset.AssetID, registry.LoadAsset(asset.AssetID).Go);
+        }
+    }
 
     /// <summary>
     /// Hands one loaded asset to the table of the same id; an asset without a table is skipped, and an object that

@@ -1,3 +1,4 @@
+using CatBoutique.Engine;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
@@ -107,12 +108,14 @@ public sealed partial class GameNumericalDataMgr
         if (gailv == 0) gailv = LoveChance(love.LoveValue);
         if (DrawInThousandths(gailv))
         {
+            EngineLog.Debug("中奖");
             PopMessage("配对成功");
             m_record.Loveminimum = 0;
             SetLoveState(LoveState.Birthing);
             return true;
         }
         PopMessage("配对失败");
+        EngineLog.Debug("没中奖");
         love.LoveValue = love.LoveValue >= GameNumericalData.MaxLoveValue ? 55 : love.LoveValue / 2;
         m_record.Loveminimum = Math.Min(m_record.Loveminimum + Math.Max(love.LoveValue, 2), MaxLoveminimum);
         SetLoveState(LoveState.ready);
@@ -121,12 +124,13 @@ public sealed partial class GameNumericalDataMgr
 
     /// <summary>
     /// The kitten has grown: it joins the owned cats and waits to be looked at. A kitten whose breed is missing from
-    /// the table or was obtained elsewhere meanwhile cannot join; the pair is then released and the player told.
+    /// the table or was obtained elsewhere meanwhile cannot join: the pair's next breed the player lacks takes its
+    /// place, and when there is none the pair is released and the player told.
     /// </summary>
     public void GrowOver()
     {
         var love = m_record.LoveData;
-        if (CatCfgMgr.SP.GetConfig(love.MiniCat) is not { } kitten || m_record.CatItems.ContainsKey(kitten.ID))
+        if (!IsNewBreed(love.MiniCat) && !Birth(true))
         {
             CleraCatLove();
             Raise(LumoEvent.H_RefreshMiniCat);
@@ -134,11 +138,13 @@ public sealed partial class GameNumericalDataMgr
             return;
         }
         love.state = LoveState.GetMiao;
-        m_record.AddNewCat(new CatData(kitten, CatState.idle));
+        m_record.AddNewCat(new CatData(CatCfgMgr.SP.GetConfig(love.MiniCat)!, CatState.idle));
         Raise(LumoEvent.H_RefreshMiniCat);
         Raise(LumoEvent.H_RefreshCatLove);
         Save();
     }
+
+    private bool IsNewBreed(string catID) => CatCfgMgr.SP.Has(catID) && !m_record.CatItems.ContainsKey(catID);
 
     /// <summary>Ends the breeding: both parents go back to the backyard and the pair starts empty.</summary>
     public void CleraCatLove()
@@ -154,7 +160,7 @@ public sealed partial class GameNumericalDataMgr
     }
 
     /// <summary>Told when a grown kitten cannot join because its breed is no longer new.</summary>
-    public const string NoKittenMessage = "这窝小猫的品种已经有了，猫咪们回后院休息啦~";
+    public const string NoKittenMessage = "这对猫咪已经生不出新品种的小猫了，它们回后院休息啦~";
 
     // The weighted draw over failure and success, resolved in thousandths: a uniform a in [0, 1000) succeeds when
     // a / 1000 falls past the failure weight.

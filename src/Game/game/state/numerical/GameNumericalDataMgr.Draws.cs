@@ -1,3 +1,4 @@
+using CatBoutique.Engine;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
@@ -87,6 +88,7 @@ public sealed partial class GameNumericalDataMgr
             used.Add(point);
             catpoints[id] = point;
         }
+        EngineLog.Debug("sleeping cats: " + catpoints.Count);
         return catpoints;
     }
 

@@ -9,9 +9,6 @@ namespace CatBoutique.Game.State.Numerical;
 // The photo album and the photo contest.
 public sealed partial class GameNumericalDataMgr
 {
-    /// <summary>How long a contest lasts, in seconds.</summary>
-    public const int ContestSeconds = 60;
-
     /// <summary>
     /// Adds the photo a trip brought back: the landscape in the trip's month (or its season), the cat, the garment,
     /// and whether the garment's style is one the landscape favours.
@@ -24,7 +21,7 @@ public sealed partial class GameNumericalDataMgr
             Name = UniquePhotoName(trip._startTime.ToString(CultureInfo.InvariantCulture)),
             moon = trip._moon,
             mapID = trip._mapID,
-            photocfg = row is null ? null : PicturesFor(row, trip._moon),
+            photocfg = row?.GetSeason(trip._moon),
             catcfg = trip._catcfg,
             Clothingcfg = trip._clothingcfg,
             StyleAdd = trip._clothingcfg is { } worn && row is not null && Array.IndexOf(row.Style, worn.style) >= 0,
@@ -117,23 +114,6 @@ public sealed partial class GameNumericalDataMgr
     {
         if (ItemCfgMgr.SP.GetConfig(itemID) is { } cfg) AddNewIten(cfg, 1);
         return new PhotoReward(sprite, 1, LumoDefine.A_BagPoint);
-    }
-
-    /// <summary>The season of an in-game month: "春", "夏", "秋" or "冬"; null for text that is no month.</summary>
-    public static string? SeasonOf(string moon) => moon switch
-    {
-        "3" or "4" or "5" => "春",
-        "6" or "7" or "8" => "夏",
-        "9" or "10" or "11" => "秋",
-        "12" or "1" or "2" => "冬",
-        _ => null,
-    };
-
-    // A landscape's pictures for a month: its own entry for the month when it has one, else the season's.
-    private static PhotoCfgItem? PicturesFor(PhotoCfg row, string moon)
-    {
-        var season = SeasonOf(moon);
-        return row.item.Find(entry => entry.ID == moon) ?? (season is null ? null : row.item.Find(entry => entry.ID == season));
     }
 
     // Two cats that set off in the same second would bring back photos of the same name, and every album operation

@@ -9,9 +9,6 @@ namespace CatBoutique.Game.State.Numerical;
 // Travel: departures and returns; each return brings a photo for the album.
 public sealed partial class GameNumericalDataMgr
 {
-    /// <summary>How long a trip lasts, in seconds.</summary>
-    public const int TravelSeconds = 1800;
-
     /// <summary>Sends a cat on a trip: it is counted, timed by the game timer and leaves the backyard.</summary>
     public void AddNewTravel(TravelData newdata)
     {

@@ -223,7 +223,9 @@ public sealed class GameTimer : Behaviour
         EngineLog.Debug("catLove" + XTimeManager.LongToSt(loveTime - now));
         if (loveTime - now > 0) return;
         var love = GameNumericalDataMgr.SP.m_data.LoveData;
-        if (!EndLoveStage(love)) RzSchedule.SP.RemoveSchedule(CatLove, this);
+        var ended = love.state;
+        // A grown kitten or a failed pairing leaves nothing to count; a stage without a clock just waits.
+        if (!EndLoveStage(love) && ended is LoveState.GrowUP or LoveState.Loveing) RzSchedule.SP.RemoveSchedule(CatLove, this);
         loveTime = love.startTime + love.EndTime;
     }
 

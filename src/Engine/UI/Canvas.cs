@@ -1,0 +1,109 @@
+using CatBoutique.Engine.Objects;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Engine.UI;
+
+/// <summary>
+/// The root of a tree of UI elements covering the screen. Its rectangle is the screen divided by the scale
+/// factor (set by a <see cref="CanvasScaler"/> next to it), so at the 640 × 1136 reference a child's anchored
+/// position is in reference pixels whatever the window size. Canvases draw by sorting order, lowest first.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private int m_sortingOrder;
+    private float m_scaleFactor = 1f;
+
+    /// <summary>How the canvas is placed.</summary>
+    public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceCamera;
+
+    /// <summary>Sorting layer name used with the scene's sprites.</summary>
+    public string SortingLayerName { get; set; } = "Default";
+
+    /// <summary>Canvases with higher orders draw on top and are hit first.</summary>
+    public int SortingOrder
+    {
+        get => m_sortingOrder;
+        set
+        {
+            if (m_sortingOrder == value) return;
+            m_sortingOrder = value;
+            if (IsAttached) UISystem.For(SceneObject.World.Context).SortingChanged();
+        }
+    }
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get => m_scaleFactor;
+        set => m_scaleFactor = value > 0 ? value : 1f;
+    }
+
+    /// <summary>The canvas's rectangle transform.</summary>
+    public RectTransform RectTransform => UISystem.EnsureRect(SceneObject);
+
+    /// <summary>True unless the canvas sits inside another canvas (then it is part of that one's tree).</summary>
+    public bool IsRootCanvas
+    {
+        get
+        {
+            for (var t = Transform.Parent; t != null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<Canvas>() is { } c && !c.IsDestroyed) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Screen size in pixels.</summary>
+    public Vector2 ScreenSize
+    {
+        get
+        {
+            var screen = SceneObject.World.Context.Screen;
+            return new Vector2(screen.Width, screen.Height);
+        }
+    }
+
+    /// <summary>Size of the canvas in canvas units.</summary>
+    public Vector2 Size => ScreenSize / ScaleFactor;
+
+    /// <summary>Screen pixel (origin bottom left) of a point in the canvas's own space.</summary>
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) => ScreenSize / 2 + canvasPoint * ScaleFactor;
+
+    /// <summary>Point in the canvas's own space of a screen pixel (origin bottom left).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) => (screenPoint - ScreenSize / 2) / ScaleFactor;
+
+    /// <summary>Screen pixel of a world point of an element on this canvas.</summary>
+    public Vector2 WorldToScreen(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        return CanvasToScreen(new Vector2(local.X, local.Y));
+    }
+
+    /// <summary>World point on the canvas plane under a screen pixel.</summary>
+    public Vector3 ScreenToWorld(Vector2 screen)
+    {
+        var local = ScreenToCanvas(screen);
+        return Transform.TransformPoint(new Vector3(local, 0));
+    }
+
+    /// <inheritdoc />
+    protected override void Awake() => UISystem.EnsureRect(SceneObject);
+
+    /// <inheritdoc />
+    protected override void OnEnable() => UISystem.For(SceneObject.World.Context).Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => UISystem.For(SceneObject.World.Context).Remove(this);
+
+    /// <summary>The root canvas an element belongs to, or null.</summary>
+    public static Canvas? Of(Transform element)
+    {
+        Canvas? found = null;
+        for (var t = element; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Canvas>() is { IsDestroyed: false } c) found = c;
+        }
+        return found;
+    }
+}

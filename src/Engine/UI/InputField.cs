@@ -1,0 +1,195 @@
+using CatBoutique.Engine.Interaction;
+using CatBoutique.Engine.Objects;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace CatBoutique.Engine.UI;
+
+/// <summary>
+/// A one-line text entry. A tap focuses it; while focused, text committed by the window's text input (Chinese
+/// from the input method included) goes in at the caret up to the character limit, Backspace and Delete remove
+/// characters, the arrow keys move the caret, and Enter or a tap elsewhere ends the edit. The placeholder shows
+/// while the text is empty; a blinking caret shows while focused.
+/// </summary>
+public sealed class InputField : Selectable, IPointerClickHandler
+{
+    private const float BlinkPeriod = 1f;
+    private readonly TextEditBuffer m_buffer = new();
+    private Image? m_caret;
+    private float m_blink;
+    private bool m_focusedThisFrame;
+
+    /// <summary>The label showing the text.</summary>
+    public Text? TextComponent { get; set; }
+
+    /// <summary>Shown while the text is empty.</summary>
+    public Graphic? Placeholder { get; set; }
+
+    /// <summary>Listeners called with the text after every change.</summary>
+    public UICallback<string> OnValueChanged { get; } = new();
+
+    /// <summary>Listeners called with the text when an edit ends.</summary>
+    public UICallback<string> OnEndEdit { get; } = new();
+
+    /// <summary>Characters allowed, 0 for no limit.</summary>
+    public int CharacterLimit
+    {
+        get => m_buffer.CharacterLimit;
+        set => m_buffer.CharacterLimit = Math.Max(0, value);
+    }
+
+    /// <summary>The text; setting it applies the limit and notifies when it changes.</summary>
+    public string text
+    {
+        get => m_buffer.Text;
+        set
+        {
+            var before = m_buffer.Text;
+            m_buffer.Text = value ?? "";
+            Show();
+            if (m_buffer.Text != before) OnValueChanged.Invoke(m_buffer.Text);
+        }
+    }
+
+    /// <summary>Caret position in the text.</summary>
+    public int CaretPosition => m_buffer.Caret;
+
+    /// <summary>Whether the field takes typing now.</summary>
+    public bool IsFocused { get; private set; }
+
+    /// <summary>Focuses the field, caret at the end.</summary>
+    public void ActivateInputField()
+    {
+        if (!IsInteractable()) return;
+        IsFocused = true;
+        m_focusedThisFrame = true;
+        m_blink = 0;
+        m_buffer.CaretToEnd();
+        Show();
+    }
+
+    /// <summary>Ends the edit and notifies the end-edit listeners.</summary>
+    public void DeactivateInputField()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        Show();
+        OnEndEdit.Invoke(m_buffer.Text);
+    }
+
+    /// <inheritdoc />
+    public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
+
+    /// <inheritdoc />
+    protected override void Start() => Show();
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        DeactivateInputField();
+        base.OnDisable();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!IsFocused) return;
+        var input = SceneObject.World.Context.Input;
+        bool justFocused = m_focusedThisFrame;
+        m_focusedThisFrame = false;
+        if (!justFocused && input.PointerDown && !UIRect.ContainsScreenPoint(UISystem.EnsureRect(SceneObject), input.PointerPosition))
+        {
+            DeactivateInputField();
+            return;
+        }
+
+        bool changed = false, ended = false, typedBack = false;
+        var typed = input.TextThisFrame;
+        int run = 0;
+        for (int i = 0; i <= typed.Length && !ended; i++)
+        {
+            // Plain text goes in as whole runs, so a surrogate pair is never split by the limit.
+            bool control = i < typed.Length && char.IsControl(typed[i]);
+            if (i < typed.Length && !control) continue;
+            if (i > run) changed |= m_buffer.Insert(typed[run..i]);
+            run = i + 1;
+            if (i == typed.Length) break;
+            if (typed[i] == '\b')
+            {
+                changed |= m_buffer.Backspace();
+                typedBack = true;
+            }
+            else if (typed[i] is '\r' or '\n')
+            {
+                ended = true;
+            }
+        }
+        // Hosts that report keys without text characters still get the editing keys.
+        if (!typedBack && input.GetKeyDown(Keys.Back)) changed |= m_buffer.Backspace();
+        if (input.GetKeyDown(Keys.Delete)) changed |= m_buffer.Delete();
+        if (input.GetKeyDown(Keys.Left)) m_buffer.MoveCaret(-1);
+        if (input.GetKeyDown(Keys.Right)) m_buffer.MoveCaret(1);
+        if (input.GetKeyDown(Keys.Home)) m_buffer.CaretToEnd(false);
+        if (input.GetKeyDown(Keys.End)) m_buffer.CaretToEnd();
+        ended |= input.GetKeyDown(Keys.Enter);
+
+        m_blink = (m_blink + SceneObject.World.Context.Time.UnscaledDeltaTime) % BlinkPeriod;
+        Show();
+        if (changed) OnValueChanged.Invoke(m_buffer.Text);
+        if (ended) DeactivateInputField();
+    }
+
+    // Puts the text, placeholder and caret on show for the current state.
+    private void Show()
+    {
+        if (TextComponent != null && !TextComponent.IsDestroyed)
+        {
+            TextComponent.SupportRichText = false;
+            TextComponent.text = m_buffer.Text;
+        }
+        if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.Enabled = m_buffer.Text.Length == 0 && !IsFocused;
+        PlaceCaret();
+    }
+
+    private void PlaceCaret()
+    {
+        if (TextComponent == null || TextComponent.IsDestroyed) return;
+        if (m_caret == null || m_caret.IsDestroyed)
+        {
+            if (!IsFocused) return;
+            var obj = new SceneObject("Caret", typeof(RectTransform));
+            obj.Transform.SetParent(TextComponent.Transform, false);
+            m_caret = obj.AddComponent<Image>();
+            m_caret.RaycastTarget = false;
+        }
+        m_caret.Enabled = IsFocused && m_blink < BlinkPeriod / 2;
+        if (!IsFocused) return;
+
+        var layout = TextComponent.Layout;
+        var size = UIRect.Size(TextComponent.RectTransform);
+        float lineHeight = UISystem.For(SceneObject.World.Context).Fonts.LineHeight(TextComponent.FontSize);
+        float x = 0, y = 0;
+        var glyphs = layout.Glyphs;
+        int caret = m_buffer.Caret;
+        if (glyphs.Count > 0)
+        {
+            int i = 0;
+            while (i < glyphs.Count && glyphs[i].Index < caret) i++;
+            var g = i < glyphs.Count ? glyphs[i] : glyphs[^1];
+            x = i < glyphs.Count ? g.Position.X : g.Position.X + g.Advance;
+            y = g.Position.Y;
+        }
+        else
+        {
+            float hx = (int)TextComponent.Alignment % 3 * 0.5f, vy = (int)TextComponent.Alignment / 3 * 0.5f;
+            x = size.X * hx;
+            y = (size.Y - lineHeight) * vy;
+        }
+        var rt = (RectTransform)m_caret.Transform;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
+        rt.Pivot = new Vector2(0, 1);
+        rt.SizeDelta = new Vector2(2, lineHeight);
+        rt.AnchoredPosition = new Vector2(x, -y);
+        m_caret.Color = TextComponent.Color;
+    }
+}

@@ -1,0 +1,222 @@
+using CatBoutique.Engine.Text;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Engine.UI;
+
+/// <summary>
+/// A label: rich text laid out in its rectangle with the game's font chain. Layout happens only when the text,
+/// a setting or the rectangle's size changed, and gives the same result headless as in the window. Typing shows
+/// the first <see cref="MaxVisibleCharacters"/> characters of the already laid-out text, so lines never jump and
+/// a tag is never half shown.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly RichText m_rich = new();
+    private readonly TextLayout m_layout = new();
+    private readonly TextLayout m_measure = new();
+    private string m_text = "";
+    private int m_fontSize = 24;
+    private TextAnchor m_alignment = TextAnchor.UpperLeft;
+    private bool m_wrap = true;
+    private float m_lineSpacing = 1f;
+    private bool m_richText = true;
+    private bool m_parseDirty = true;
+    private bool m_layoutDirty = true;
+    private Vector2 m_laidSize = new(-1, -1);
+    private Color m_laidColor;
+
+    /// <summary>The text, tags included.</summary>
+    public string text
+    {
+        get => m_text;
+        set
+        {
+            value ??= "";
+            if (value == m_text) return;
+            m_text = value;
+            m_parseDirty = true;
+            m_layoutDirty = true;
+            // New text shows in full unless a typing tween says otherwise.
+            MaxVisibleCharacters = -1;
+        }
+    }
+
+    /// <summary>Size of characters without a size tag.</summary>
+    public int FontSize
+    {
+        get => m_fontSize;
+        set => SetLayout(ref m_fontSize, Math.Max(1, value));
+    }
+
+    /// <summary>Where the text sits in the rectangle.</summary>
+    public TextAnchor Alignment
+    {
+        get => m_alignment;
+        set => SetLayout(ref m_alignment, value);
+    }
+
+    /// <summary>Whether long lines wrap at the rectangle's width.</summary>
+    public bool Wrap
+    {
+        get => m_wrap;
+        set => SetLayout(ref m_wrap, value);
+    }
+
+    /// <summary>Multiplier of the line height.</summary>
+    public float LineSpacing
+    {
+        get => m_lineSpacing;
+        set => SetLayout(ref m_lineSpacing, value);
+    }
+
+    /// <summary>Whether tags are read; when off they are shown as written.</summary>
+    public bool SupportRichText
+    {
+        get => m_richText;
+        set
+        {
+            if (m_richText == value) return;
+            m_richText = value;
+            m_parseDirty = true;
+            m_layoutDirty = true;
+        }
+    }
+
+    /// <summary>How many visible characters are drawn; -1 for all (typing sets it).</summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
+
+    /// <summary>The text without tags.</summary>
+    public string VisibleText
+    {
+        get
+        {
+            Parse();
+            return m_rich.Visible;
+        }
+    }
+
+    /// <summary>Number of characters shown when fully typed.</summary>
+    public int VisibleLength => VisibleText.Length;
+
+    /// <summary>The layout for the current rectangle.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            Relayout();
+            return m_layout;
+        }
+    }
+
+    /// <inheritdoc />
+    public float MinWidth => 0;
+
+    /// <inheritdoc />
+    public float PreferredWidth
+    {
+        get
+        {
+            Parse();
+            m_measure.Layout(m_rich, Fonts, m_fontSize, Color, float.MaxValue, 0, m_alignment, false, m_lineSpacing);
+            return m_measure.PreferredWidth;
+        }
+    }
+
+    /// <inheritdoc />
+    public float FlexibleWidth => -1;
+
+    /// <inheritdoc />
+    public float MinHeight => 0;
+
+    /// <inheritdoc />
+    public float PreferredHeight
+    {
+        get
+        {
+            Parse();
+            var size = UIRect.Size(RectTransform);
+            m_measure.Layout(m_rich, Fonts, m_fontSize, Color, size.X, size.Y, m_alignment, m_wrap, m_lineSpacing);
+            return m_measure.PreferredHeight;
+        }
+    }
+
+    /// <inheritdoc />
+    public float FlexibleHeight => -1;
+
+    /// <inheritdoc />
+    public int LayoutPriority => 0;
+
+    private FontChain Fonts => UISystem.For(SceneObject.World.Context).Fonts;
+
+    /// <inheritdoc />
+    internal override void Draw(UIDrawList list, in UIDrawState state)
+    {
+        Relayout();
+        var rect = UIRect.Rect(RectTransform);
+        var fonts = Fonts;
+        string visible = m_rich.Visible;
+        int limit = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
+        var origin = state.ToScreen(new Vector2(rect.Min.X, rect.Max.Y));
+        var right = state.ToScreen(new Vector2(rect.Min.X + 1, rect.Max.Y)) - origin;
+        var down = state.ToScreen(new Vector2(rect.Min.X, rect.Max.Y - 1)) - origin;
+        var scale = new Vector2(right.Length(), down.Length());
+        float rotation = MathF.Atan2(right.Y, right.X);
+        var tint = Tint;
+        var own = Color;
+        foreach (var glyph in m_layout.Glyphs)
+        {
+            if (glyph.Index >= limit) break;
+            var at = origin + right * glyph.Position.X + down * glyph.Position.Y;
+            list.Add(new UIDrawItem
+            {
+                Kind = UIDrawKind.Glyph,
+                TopLeft = at,
+                Color = state.Fade(GlyphColor(glyph.Color, own, tint)),
+                Grey = Grey,
+                Clipped = state.Clipped,
+                Clip = state.Clip,
+                Font = fonts.Font(glyph.Size),
+                Text = visible,
+                Index = glyph.Index,
+                Length = glyph.Length,
+                Bold = glyph.Bold,
+                Scale = scale,
+                Rotation = rotation,
+            });
+        }
+    }
+
+    // A colour tag replaces the label's colour but the label's opacity still fades it.
+    private static Color GlyphColor(Color glyph, Color own, Color tint)
+    {
+        var c = Multiply(glyph, tint);
+        if (glyph != own) c.A = (byte)(c.A * own.A / 255);
+        return c;
+    }
+
+    private void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        m_layoutDirty = true;
+    }
+
+    private void Parse()
+    {
+        if (!m_parseDirty) return;
+        m_rich.Parse(m_text, m_richText);
+        m_parseDirty = false;
+    }
+
+    private void Relayout()
+    {
+        Parse();
+        var size = UIRect.Size(RectTransform);
+        // Colour is baked into the glyph list for characters without a colour tag.
+        if (!m_layoutDirty && size == m_laidSize && Color == m_laidColor) return;
+        m_layout.Layout(m_rich, Fonts, m_fontSize, Color, size.X, size.Y, m_alignment, m_wrap, m_lineSpacing);
+        m_laidSize = size;
+        m_laidColor = Color;
+        m_layoutDirty = false;
+    }
+}

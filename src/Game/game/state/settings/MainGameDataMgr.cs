@@ -1,0 +1,62 @@
+using CatBoutique.Game.Framework.Audio;
+using CatBoutique.Game.Framework.Save;
+using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Framework.Util;
+
+namespace CatBoutique.Game.State.Settings;
+
+/// <summary>
+/// Owner of the settings record: the two sound toggles apply to the audio manager at once and are saved as
+/// "maingamedata" by the per-tick save step.
+/// </summary>
+public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
+{
+    public const string m_fileName = "maingamedata";
+
+    private bool m_IsDirty;
+    private MainGameData m_data = new();
+
+    /// <summary>The record; only this manager changes it.</summary>
+    public MainGameData Data => m_data;
+
+    /// <summary>Whether a change waits for the next save step.</summary>
+    public bool IsDirty => m_IsDirty;
+
+    /// <summary>
+    /// Loads the saved settings. A first start keeps the defaults (all on) without writing them: the file appears
+    /// when the player first changes a setting.
+    /// </summary>
+    public void Init()
+    {
+        m_data = RzSaveData.SP.LoadRecord(m_fileName, RzJson.FromJson<MainGameData>) ?? new MainGameData();
+        RzSchedule.SP.AddScheduleEntry(SaveData, this, false);
+    }
+
+    public void SoundValue(bool value)
+    {
+        m_data.SoundVolume = value;
+        RzAudioManager.SP.SoundVolume = value ? 100 : 0;
+        m_IsDirty = true;
+    }
+
+    public void MusicValue(bool value)
+    {
+        m_data.MusicVolume = value;
+        RzAudioManager.SP.MusicVolume = value ? 100 : 0;
+        m_IsDirty = true;
+    }
+
+    public void FirstComing()
+    {
+        m_data.FirstComing = false;
+        m_IsDirty = true;
+    }
+
+    /// <summary>The per-tick save step.</summary>
+    public void SaveData(float dlt)
+    {
+        if (!m_IsDirty) return;
+        UserDataManager.SP.SaveData(new UserDataBase(m_fileName, RzJson.ToJson(m_data)));
+        m_IsDirty = false;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using CatBoutique.AssetForge.Catalog;
+using CatBoutique.AssetForge.Forging;
+
+namespace CatBoutique.AssetForge.Tests;
+
+/// <summary>Tables that ask for art the forge cannot honestly draw stop the run with a message naming the culprit.</summary>
+public class ForgeFailureTests
+{
+    /// <summary>Edits one field of one row of a fixture table.</summary>
+    static string WithEdit(string table, int row, string field, JsonNode? value)
+    {
+        var dir = Repo.FixtureCopy();
+        var file = Path.Combine(dir, "Configs", "Tables", table + ".json");
+        var rows = JsonNode.Parse(File.ReadAllText(file))!.AsArray();
+        rows[row]![field] = value;
+        File.WriteAllText(file, rows.ToJsonString());
+        return dir;
+    }
+
+    public static TheoryData<string, int, string, string, string> BadRows => new()
+    {
+        { "DecorateCfg", 0, "maxSpID", "3999", "maxSpID 3999" },
+        { "DecorateCfg", 2, "decType", "\"chuanghu\"", "chuanghu" },
+        { "ClothingCfg", 0, "style", "\"朋克\"", "朋克" },
+        { "ClothingCfg", 1, "quality", "\"传说\"", "传说" },
+        { "ItemCfg", 0, "quality", "\"\"", "quality" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRows))]
+    public void ARowTheForgeCannotDrawStopsTheRun(string table, int row, string field, string json, string mentioned)
+    {
+        var dir = WithEdit(table, row, field, JsonNode.Parse(json));
+        var error = Assert.Throws<InvalidDataException>(() => Forge.Build(dir));
+        Assert.Contains(mentioned, error.Message);
+    }
+
+    [Fact]
+    public void ASoundNothingComposesStopsTheRun()
+    {
+        var dir = Repo.FixtureCopy();
+        var file = Path.Combine(dir, "Configs", "Other", "XAssets.json");
+        var list = JsonNode.Parse(File.ReadAllText(file))!.AsArray();
+        list.First(f => (int)f!["ID"]! == AssetCatalog.AudioKind)!["Assets"]!.AsArray()
+            .Add(new JsonObject { ["ID"] = 5099, ["FilePath"] = "Audio/unknown" });
+        File.WriteAllText(file, list.ToJsonString());
+        Assert.Contains("5099", Assert.Throws<InvalidDataException>(() => Forge.Build(dir)).Message);
+    }
+
+    [Fact]
+    public void ANameTheGameAsksForButNothingDrewIsReportedWithItsSource()
+    {
+        var book = new ArtBook();
+        book.AddOnce("djui", "A_FishSP", () => new Packing.SpriteArt("A_FishSP", new SkiaSharp.SKBitmap(2, 2)));
+        var demand = new SpriteDemand();
+        demand.Want("djui", "A_FishSP", "the fish counter");
+        demand.Want("djui", "ms_gong_yansekuang9", "a quality frame");
+        var error = Assert.Throws<MissingArtException>(() => demand.CheckMetBy(book));
+        Assert.Equal(["djui/ms_gong_yansekuang9 (named by a quality frame)"], error.Missing);
+    }
+
+    [Theory]
+    [InlineData("Assets/Atlases/catMax", ".json", "Atlases/catMax.json")]
+    [InlineData("Atlases/catMax", ".png", "Atlases/catMax.png")]
+    [InlineData("Audio/BG1.wav", ".wav", "Audio/BG1.wav")]
+    public void ResourcePathsMapToFilesUnderAssets(string resource, string extension, string expected) =>
+        Assert.Equal(expected, AssetCatalog.ResolvePath(resource, extension));
+
+    [Theory]
+    [InlineData("../outside/file")]
+    [InlineData("Atlases/../../etc/passwd")]
+    public void AResourcePathCannotLeaveTheAssetsFolder(string resource) =>
+        Assert.Throws<InvalidDataException>(() => AssetCatalog.ResolvePath(resource, ".png"));
+}

@@ -1,0 +1,112 @@
+using CatBoutique.AssetForge.Animation;
+using CatBoutique.AssetForge.Catalog;
+using CatBoutique.AssetForge.Cats;
+using CatBoutique.AssetForge.Drawing;
+using CatBoutique.AssetForge.Packing;
+using CatBoutique.AssetForge.Scenes;
+
+namespace CatBoutique.AssetForge.Forging;
+
+/// <summary>
+/// The fixed scenery and the small stage pieces of the interface: desks and the lottery machine of the shop floor,
+/// the backyard garden, the loading curtain ("Cloud", "CloudOver") and the tutorial cat ("xiaowuBtn",
+/// "xiaowuBtn_dianzan"), with their clips and controllers.
+/// </summary>
+public sealed class SceneStage : IForgeStage
+{
+    public const string ShopAtlas = "shopfloor", YardAtlas = "backyard";
+    public const string GardenSprite = "Sprites/backyard_garden.png";
+    public const int SceneHeight = 1136;
+
+    /// <summary>Xiaowu, the shop's manager and tutorial cat: a cream tabby with green eyes.</summary>
+    public static readonly CatLook Xiaowu = new(CoatPattern.Tabby, Tone.Hex(0xFBE2BC), Tone.Hex(0xE2A66E), Tone.Hex(0xE2A66E),
+        Tone.Hex(0x79C96A), Tone.Hex(0x79C96A), EarShape.Pointy, TailShape.Long);
+
+    public void Run(ForgeContext ctx)
+    {
+        foreach (var art in SceneryPainter.ShopFloor()) ctx.Book.AddOnce(ShopAtlas, art.Name, () => art);
+        var work = Enumerable.Range(0, SceneryPainter.WorkFrames).Select(f => (ShopAtlas, $"desk_work_{f}")).ToList();
+        ctx.Clips.Add(new Clip("desk_idle", true, 1, [(ShopAtlas, "desk_idle")]));
+        ctx.Clips.Add(new Clip("desk_work", true, 8, work));
+        ctx.Controllers.Add(new Controller("desk", "idle", [("idle", "desk_idle"), ("work", "desk_work")]));
+        ctx.Clips.Add(new Clip("lottery_idle", true, 2, [(ShopAtlas, "lottery_machine"), (ShopAtlas, "lottery_machine_1")]));
+        ctx.Controllers.Add(new Controller("lottery", "idle", [("idle", "lottery_idle")]));
+
+        foreach (var art in SceneryPainter.Backyard()) ctx.Book.AddOnce(YardAtlas, art.Name, () => art);
+        var shovel = Enumerable.Range(0, SceneryPainter.ShovelFrames).Select(f => (YardAtlas, $"yard_shovel_{f}")).ToList();
+        var shovelClip = new Clip("yard_shovel", false, 10, shovel);
+        ctx.Clips.Add(shovelClip with { Events = [(shovelClip.Length, "PlayOver", "")] });
+        ctx.Controllers.Add(new Controller("yard_shovel", "shovel", [("shovel", "yard_shovel")]));
+        ctx.AddSpriteFile(GardenSprite, SceneryPainter.Garden("backyard_garden", DecorationPainter.ShopWidth, SceneHeight));
+
+        string djui = ctx.AtlasName(AtlasId.Djui);
+        Curtain(ctx, djui);
+        Tutor(ctx, djui);
+    }
+
+    /// <summary>Two cloud banks slide in from the sides to cover the screen and part again when loading is done.</summary>
+    static void Curtain(ForgeContext ctx, string djui)
+    {
+        ctx.Book.AddOnce(djui, "loading_cloud", () => Paint.Sprite("loading_cloud", 480, 600, c =>
+        {
+            var ink = new Ink(c, 4f);
+            var rng = new Rng("curtain");
+            for (int i = 0; i < 9; i++)
+            {
+                float x = rng.Range(120, 360), y = 40 + i * 66, r = rng.Range(80, 120);
+                using var puff = Shapes.Circle(x, y, r);
+                ink.Shape(puff, Tone.Hex(0xFFF6FA), outline: false, shade: 0.08f);
+            }
+        }));
+        (float, float)[] inL = [(0, -7f), (0.5f, -1.9f)], inR = [(0, 7f), (0.5f, 1.9f)];
+        ctx.Clips.Add(new Clip("Cloud", false, 30, []) { Curves = [("CloudLeft", "position.x", inL), ("CloudRight", "position.x", inR)] });
+        (float, float)[] outL = [(0, -1.9f), (0.6f, -7f)], outR = [(0, 1.9f), (0.6f, 7f)];
+        ctx.Clips.Add(new Clip("CloudOver", false, 30, [])
+        {
+            Curves = [("CloudLeft", "position.x", outL), ("CloudRight", "position.x", outR)],
+            Events = [(0.6f, "PlayOver", "")],
+        });
+        ctx.Controllers.Add(new Controller("loading", "Cloud", [("Cloud", "Cloud"), ("CloudOver", "CloudOver")]));
+    }
+
+    static void Tutor(ForgeContext ctx, string djui)
+    {
+        const int size = 128;
+        var idle = new List<(string, string)>();
+        for (int f = 0; f < 2; f++)
+        {
+            string name = $"xiaowu_idle_{f}";
+            float bob = f * 3;
+            ctx.Book.AddOnce(djui, name, () => Paint.Square(name, size, (c, s) =>
+            {
+                c.Translate(0, bob);
+                CatPainter.Paint(c, s, Xiaowu, CatPose.Front);
+            }));
+            idle.Add((djui, name));
+        }
+        var thumbs = new List<(string, string)>();
+        for (int f = 0; f < 3; f++)
+        {
+            string name = $"xiaowu_dianzan_{f}";
+            float lift = f / 2f;
+            ctx.Book.AddOnce(djui, name, () => Paint.Square(name, size, (c, s) =>
+            {
+                CatPainter.Paint(c, s, Xiaowu, CatPose.Front);
+                c.Scale(s / 100f);
+                var ink = new Ink(c, CatPainter.Outline);
+                using var paw = Shapes.Oval(76, 70 - 20 * lift, 7, 9);
+                ink.Shape(paw, Tone.Light(Xiaowu.Coat, 0.15f));
+                if (f > 0)
+                {
+                    using var t = Shapes.Twinkle(88, 40 - 8 * lift, 6 + 2 * f);
+                    ink.Flat(t, Palette.Butter);
+                    ink.Stroke(t, 0.4f, Palette.Gold);
+                }
+            }));
+            thumbs.Add((djui, name));
+        }
+        ctx.Clips.Add(new Clip("xiaowuBtn", true, 2, idle));
+        ctx.Clips.Add(new Clip("xiaowuBtn_dianzan", false, 8, thumbs));
+        ctx.Controllers.Add(new Controller("xiaowu", "xiaowuBtn", [("xiaowuBtn", "xiaowuBtn"), ("xiaowuBtn_dianzan", "xiaowuBtn_dianzan")]));
+    }
+}
