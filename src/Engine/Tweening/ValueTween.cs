@@ -39,5 +39,7 @@ public sealed class ValueTween<T> : Tween
     }
 
     /// <inheritdoc />
-    protected override void Apply(float progress) => m_setter(m_lerp(m_start, m_end, progress));
+    protected override void Apply(float progress) =>
+        // The ends are set exactly: blending can miss them by a rounding error.
+        m_setter(progress == 1f ? m_end : progress == 0f ? m_start : m_lerp(m_start, m_end, progress));
 }

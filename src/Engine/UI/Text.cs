@@ -163,8 +163,10 @@ public sealed class Text : Graphic, ILayoutElement
         float rotation = MathF.Atan2(right.Y, right.X);
         var tint = Tint;
         var own = Color;
-        foreach (var glyph in m_layout.Glyphs)
+        var glyphs = m_layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var glyph = glyphs[i];
             if (glyph.Index >= limit) break;
             var at = origin + right * glyph.Position.X + down * glyph.Position.Y;
             list.Add(new UIDrawItem

@@ -99,6 +99,17 @@ public sealed class RzDirector : Singleton<RzDirector>
     /// <summary>After the first scene's objects exist: scene-change handling, UI canvas, launch class.</summary>
     public static void LoadUICanvas() => SP.CreateUICanvas();
 
+    /// <summary>
+    /// The whole framework start for a host: <see cref="Initialize"/>, then the first scene (its objects run the
+    /// game's boot as they are created), then <see cref="LoadUICanvas"/>. Call between frames.
+    /// </summary>
+    public static void Boot(string firstScene)
+    {
+        Initialize();
+        SceneManager.LoadScene(firstScene);
+        LoadUICanvas();
+    }
+
     /// <summary>Loads a scene at once, replacing the current one.</summary>
     public void LoadScene(string name) => SceneManager.LoadScene(name);
 
