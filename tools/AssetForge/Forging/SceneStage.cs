@@ -58,12 +58,13 @@ public sealed class SceneStage : IForgeStage
                 ink.Shape(puff, Tone.Hex(0xFFF6FA), outline: false, shade: 0.08f);
             }
         }));
-        (float, float)[] inL = [(0, -7f), (0.5f, -1.9f)], inR = [(0, 7f), (0.5f, 1.9f)];
-        ctx.Clips.Add(new Clip("Cloud", false, 30, []) { Curves = [("CloudLeft", "position.x", inL), ("CloudRight", "position.x", inR)] });
-        (float, float)[] outL = [(0, -1.9f), (0.6f, -7f)], outR = [(0, 1.9f), (0.6f, 7f)];
+        // the curtain is a panel: positions are canvas pixels of the 640-wide design, closed where the banks overlap
+        (float, float)[] inL = [(0, -800f), (0.5f, -170f)], inR = [(0, 800f), (0.5f, 170f)];
+        ctx.Clips.Add(new Clip("Cloud", false, 30, []) { Curves = [("CloudLeft", "anchoredPosition.x", inL), ("CloudRight", "anchoredPosition.x", inR)] });
+        (float, float)[] outL = [(0, -170f), (0.6f, -800f)], outR = [(0, 170f), (0.6f, 800f)];
         ctx.Clips.Add(new Clip("CloudOver", false, 30, [])
         {
-            Curves = [("CloudLeft", "position.x", outL), ("CloudRight", "position.x", outR)],
+            Curves = [("CloudLeft", "anchoredPosition.x", outL), ("CloudRight", "anchoredPosition.x", outR)],
             Events = [(0.6f, "PlayOver", "")],
         });
         ctx.Controllers.Add(new Controller("loading", "Cloud", [("Cloud", "Cloud"), ("CloudOver", "CloudOver")]));
