@@ -4,27 +4,19 @@ namespace CatBoutique.Play.Tests;
 
 public class OptionRegistryTests
 {
-    private sealed class ShopNameOption : ICommandLineOption
-    {
-        public string Name => "--shop-name";
-        public string? ValueName => "NAME";
-        public string Help => "test option";
-        public void Apply(LaunchSettings settings, string? value) => settings.Arguments["shop-name"] = value!;
-    }
-
     [Fact]
     public void Options_parse_in_both_spellings_and_reach_the_settings()
     {
-        var registry = new OptionRegistry(OptionRegistry.Discover().Options.Append(new ShopNameOption()));
-        var s = registry.Parse(["--headless", "--frames=600", "--fixed-dt", "0.5", "--lang", "zhtw", "--shop-name", "喵屋", "--windowed", "640x1136"]);
+        var registry = OptionRegistry.Discover();
+        var s = registry.Parse(["--headless", "--frames=600", "--fixed-dt", "0.5", "--lang", "zhtw", "--time-host", "embedded", "--windowed", "640x1136"]);
 
         Assert.True(s.Headless);
         Assert.Equal(600, s.Frames);
         Assert.Equal(0.5f, s.FixedDeltaTime);
         Assert.Equal("zh-tw", s.Language);
-        Assert.Equal("喵屋", s.Arguments["shop-name"]);
+        Assert.Equal("embedded", s.Arguments["time-host"]);
         Assert.Equal((640, 1136), s.WindowSize);
-        Assert.Contains("--shop-name NAME", registry.HelpText());
+        Assert.Contains("--time-host URL", registry.HelpText());
     }
 
     [Theory]

@@ -190,7 +190,7 @@ public sealed class RzDirector : Singleton<RzDirector>
         var cameraObject = SceneObject.FindWithTag(MainCameraTag);
         if (cameraObject?.GetComponent<Camera>() is { } camera) SetUpCamera(cameraObject, camera);
         else EngineLog.Warning($"Scene \"{next.Name}\" has no camera tagged \"{MainCameraTag}\"; its camera set-up is skipped.");
-        Volatile.Read(ref s_sceneIsReady)?.Invoke();
+        RaiseSceneIsReady();
     }
 
     private void SetUpCamera(SceneObject cameraObject, Camera camera)
@@ -228,7 +228,7 @@ public sealed class RzDirector : Singleton<RzDirector>
 
     private static void checkEscapeButton()
     {
-        if (Input.GetKeyDown(Keys.Escape)) Volatile.Read(ref s_escapeButton)?.Invoke();
+        if (Input.GetKeyDown(Keys.Escape)) RaiseEscapeButton();
     }
 
     private IEnumerator AsynLoad(string name, IEnumerator? then)
