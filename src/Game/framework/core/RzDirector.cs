@@ -122,14 +122,18 @@ public sealed class RzDirector : Singleton<RzDirector>
         if (!string.Equals(SceneManager.ActiveScene.Name, name, StringComparison.Ordinal))
             RzRoutineManager.SP.StartRoutine(AsynLoad(name, then));
         else if (then is not null)
-            Root.StartRoutine(then);
+            StartRoutine(then);
     }
 
-    public RoutineHandle StartRoutine(IEnumerator routine) => Root.StartRoutine(routine);
+    /// <summary>Starts a routine on the persistent host, so it survives scene changes.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => RzRoutineManager.SP.StartRoutine(routine);
 
-    public void StopRoutine(RoutineHandle? routine) => Root.StopRoutine(routine);
+    /// <summary>Stops a routine started from that very iterator.</summary>
+    public void StopRoutine(IEnumerator routine) => RzRoutineManager.SP.StopRoutine(routine);
 
-    public void StopRoutine(string name) => Root.StopRoutine(name);
+    public void StopRoutine(RoutineHandle? routine) => RzRoutineManager.SP.StopRoutine(routine);
+
+    public void StopRoutine(string name) => RzRoutineManager.SP.StopRoutine(name);
 
     private void _init()
     {
