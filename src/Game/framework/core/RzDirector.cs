@@ -222,7 +222,7 @@ public sealed class RzDirector : Singleton<RzDirector>
     }
 
     /// <summary>The framework tick, once per frame after every object's per-frame callback.</summary>
-    private void Tick()
+    internal void Tick()
     {
         LumoEventManager.SP.Update();
         RzSchedule.SP.Update(Time.DeltaTime);
