@@ -10,6 +10,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using Microsoft.Xna.Framework.Input;
 
@@ -32,7 +33,6 @@ public sealed class RzDirector : Singleton<RzDirector>
     public const string UICanvasTemplate = "GameUICanvas";
 
     private const string MainCameraTag = Camera.MainCameraTag;
-    private const string UIShowTag = "UIShow";
     private const int MaxRayIntersections = 32;
     private const string ConfigFolder = "Configs/";
 
@@ -222,7 +222,7 @@ public sealed class RzDirector : Singleton<RzDirector>
     }
 
     /// <summary>The framework tick, once per frame after every object's per-frame callback.</summary>
-    private void Tick()
+    internal void Tick()
     {
         LumoEventManager.SP.Update();
         RzSchedule.SP.Update(Time.DeltaTime);
@@ -243,7 +243,7 @@ public sealed class RzDirector : Singleton<RzDirector>
             assets.LoadAsset(UIDefine.LoadingPanel);
             yield return null;
         }
-        LumoEventManager.SP.ExecuteEvent(UIShowTag, LoadingPanelArgs);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, LoadingPanelArgs);
         yield return SceneManager.LoadSceneAsync(name);
         if (then is not null) yield return then;
     }
