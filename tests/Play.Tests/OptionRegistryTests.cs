@@ -4,18 +4,10 @@ namespace CatBoutique.Play.Tests;
 
 public class OptionRegistryTests
 {
-    private sealed class TimeHostLike : ICommandLineOption
-    {
-        public string Name => "--time-host";
-        public string? ValueName => "URL";
-        public string Help => "test option";
-        public void Apply(LaunchSettings settings, string? value) => settings.Arguments["time-host"] = value!;
-    }
-
     [Fact]
     public void Options_parse_in_both_spellings_and_reach_the_settings()
     {
-        var registry = new OptionRegistry(OptionRegistry.Discover().Options.Append(new TimeHostLike()));
+        var registry = OptionRegistry.Discover();
         var s = registry.Parse(["--headless", "--frames=600", "--fixed-dt", "0.5", "--lang", "zhtw", "--time-host", "embedded", "--windowed", "640x1136"]);
 
         Assert.True(s.Headless);

@@ -42,6 +42,13 @@ public sealed class OptionRegistry
                 arg = arg[..eq];
             }
             if (!_options.TryGetValue(arg, out var option)) throw new CommandLineException($"unknown option '{args[i]}' (see --help)");
+            if (option is IMultiValueOption multi && inline == null)
+            {
+                if (i + multi.ValueCount >= args.Count) throw new CommandLineException($"{option.Name} needs {option.ValueName}");
+                multi.Apply(settings, args.Skip(i + 1).Take(multi.ValueCount).ToArray());
+                i += multi.ValueCount;
+                continue;
+            }
             string? value = null;
             if (option.ValueName != null)
             {

@@ -38,6 +38,43 @@ public sealed class Texture : IDisposable
         return Native;
     }
 
+    /// <summary>
+    /// The pixels as straight-alpha RGBA rows from the top: decoded from the source file, else read back from the
+    /// GPU texture. Null when the texture has neither.
+    /// </summary>
+    public byte[]? ReadRgba()
+    {
+        if (SourceFile != null)
+        {
+            using var stream = File.OpenRead(SourceFile);
+            return StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha).Data;
+        }
+        if (Native == null) return null;
+        var colours = new Microsoft.Xna.Framework.Color[Width * Height];
+        Native.GetData(colours);
+        var rgba = new byte[colours.Length * 4];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var c = colours[i];
+            // GPU copies hold premultiplied colour.
+            var a = c.A == 0 ? 1f : 255f / c.A;
+            rgba[i * 4] = (byte)Math.Min(255, c.R * a);
+            rgba[i * 4 + 1] = (byte)Math.Min(255, c.G * a);
+            rgba[i * 4 + 2] = (byte)Math.Min(255, c.B * a);
+            rgba[i * 4 + 3] = c.A;
+        }
+        return rgba;
+    }
+
+    /// <summary>Writes the texture as a JPEG file (created or replaced); false when it has no pixels to read.</summary>
+    public bool SaveJpeg(string path, int quality = 100)
+    {
+        var rgba = ReadRgba();
+        if (rgba == null) return false;
+        Services.AtomicFile.WriteAllBytes(path, JpegEncoder.Encode(Width, Height, rgba, quality));
+        return true;
+    }
+
     public void Dispose()
     {
         Native?.Dispose();

@@ -87,6 +87,20 @@ public class RzPageViewTests
         Assert.Equal("rest", scene.Events[^1]);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)] // the content stops following at the view's edge, half a page away
+    public void DragsLeavingTheViewAreFollowedOnlyWhenAllowed(bool outside, int expected)
+    {
+        using var scene = new PageScene();
+        scene.View.dragEnableOutSide = outside;
+
+        scene.Drag(-320f, 16);
+
+        Assert.Equal(expected, scene.View.currentPage);
+        Assert.Equal(-PageWidth * expected, scene.Content.AnchoredPosition.X, 0.01f);
+    }
+
     [Fact]
     public void CodeTurnsPagesOnlyWithinTheRange()
     {

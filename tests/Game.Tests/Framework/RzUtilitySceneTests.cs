@@ -71,4 +71,14 @@ public class RzUtilitySceneTests
 
         Assert.Equal(["low", "near", "far", "front"], renderers.Select(r => r.Name));
     }
+
+    [Fact]
+    public void SavingATextureWithoutPixelsFailsWithoutLeavingAFile()
+    {
+        using var f = new DirectorFixture();
+        var path = Path.Combine(f.AssetsDirectory, "photo.jpg");
+
+        Assert.Throws<InvalidOperationException>(() => RzUtility.SaveJPG(path, new Texture("photo", 4, 4)));
+        Assert.False(RzUtility.isFileExists(path));
+    }
 }

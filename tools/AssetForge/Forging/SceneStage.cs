@@ -3,6 +3,7 @@ using CatBoutique.AssetForge.Catalog;
 using CatBoutique.AssetForge.Cats;
 using CatBoutique.AssetForge.Drawing;
 using CatBoutique.AssetForge.Packing;
+using SkiaSharp;
 using CatBoutique.AssetForge.Scenes;
 
 namespace CatBoutique.AssetForge.Forging;
@@ -95,11 +96,19 @@ public sealed class SceneStage : IForgeStage
                 CatPainter.Paint(c, s, Xiaowu, CatPose.Front);
                 c.Scale(s / 100f);
                 var ink = new Ink(c, CatPainter.Outline);
-                using var paw = Shapes.Oval(76, 70 - 20 * lift, 7, 9);
+                // the right arm comes up from the shoulder with the paw open
+                var tip = new SKPoint(80, 62 - 24 * lift);
+                using var arm = Shapes.Curve(new(64, 70), new(74, 68 - 10 * lift), tip);
+                using (var under = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 10 + 2 * CatPainter.Outline, Color = Palette.Outline })
+                    c.DrawPath(arm, under);
+                using (var over = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 10, Color = Xiaowu.Coat })
+                    c.DrawPath(arm, over);
+                using var paw = Shapes.Oval(tip.X, tip.Y - 2, 7, 8);
                 ink.Shape(paw, Tone.Light(Xiaowu.Coat, 0.15f));
+                ink.Dot(tip.X, tip.Y - 1, 2.4f, Palette.Pink);
                 if (f > 0)
                 {
-                    using var t = Shapes.Twinkle(88, 40 - 8 * lift, 6 + 2 * f);
+                    using var t = Shapes.Twinkle(92, 44 - 20 * lift, 6 + 2 * f);
                     ink.Flat(t, Palette.Butter);
                     ink.Stroke(t, 0.4f, Palette.Gold);
                 }

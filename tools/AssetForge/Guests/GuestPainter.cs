@@ -92,7 +92,7 @@ public static class GuestPainter
 
     static void Head(Ink ink, GuestKind kind, SKColor fur, SKColor belly)
     {
-        const float cx = 46, cy = 38;
+        const float cx = 46;
         switch (kind)
         {
             case GuestKind.Rabbit:

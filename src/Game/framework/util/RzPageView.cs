@@ -25,6 +25,7 @@ public sealed class RzPageView : Behaviour, IRzPage, IBeginDragHandler, IDragHan
     private PointerEventData? m_dragEventData;
     private bool m_isIn;
     private ScrollRect? m_scroll;
+    private bool m_heldScroll; // the scroll view is paused because a drag left the view
 
     public RzPageIndicator? pageIndicator;
     public float pageDamp = 0.2f;
@@ -118,6 +119,7 @@ public sealed class RzPageView : Behaviour, IRzPage, IBeginDragHandler, IDragHan
     {
         if (!HasRaycastTarget() || !m_drag || Content is null) return;
         m_drag = false;
+        HoldScroll(false);
         m_scroll?.StopMovement();
         var horizontal = IsHorizontal;
         var finger = horizontal ? eventData.Position.X - eventData.PressPosition.X : eventData.Position.Y - eventData.PressPosition.Y;
@@ -136,9 +138,17 @@ public sealed class RzPageView : Behaviour, IRzPage, IBeginDragHandler, IDragHan
         _enableUpdate = true;
     }
 
-    public void OnPointerEnter(PointerEventData eventData) => m_isIn = true;
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        m_isIn = true;
+        HoldScroll(false);
+    }
 
-    public void OnPointerExit(PointerEventData eventData) => m_isIn = false;
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        m_isIn = false;
+        if (m_drag && !dragEnableOutSide) HoldScroll(true);
+    }
 
     public void OnPointerUp(PointerEventData eventData)
     {
@@ -174,6 +184,14 @@ public sealed class RzPageView : Behaviour, IRzPage, IBeginDragHandler, IDragHan
         content.AnchoredPosition = IsHorizontal ? new Vector2(target, position.Y) : new Vector2(position.X, target);
         _enableUpdate = false;
         onScrollOver?.Invoke();
+    }
+
+    // With dragEnableOutSide off, the scroll view stops following a drag while the pointer is outside the view.
+    private void HoldScroll(bool hold)
+    {
+        if (m_scroll is null || hold == m_heldScroll) return;
+        m_heldScroll = hold;
+        m_scroll.Enabled = !hold;
     }
 
     private Vector2 PagePosition(int page) =>

@@ -200,6 +200,18 @@ public static class RzUtility
 
     public static bool isFileExists(string path) => File.Exists(path);
 
+    /// <summary>
+    /// Writes the texture as a JPEG file at <paramref name="path"/> (created or replaced), at the graphics
+    /// library's JPEG quality. The pixels must be on the graphics device: a texture loaded without one (a
+    /// headless run) only knows its size and fails with <see cref="InvalidOperationException"/>.
+    /// </summary>
+    public static void SaveJPG(string path, Texture texture)
+    {
+        var native = texture.Native ?? throw new InvalidOperationException($"Texture \"{texture.Name}\" has no pixels to save without a graphics device.");
+        using var file = File.Create(path);
+        native.SaveAsJpeg(file, native.Width, native.Height);
+    }
+
     /// <summary>Destroys every child object of <paramref name="transform"/>, last first (at the end of the frame).</summary>
     public static void DestroyChildren(Transform transform)
     {

@@ -4,12 +4,12 @@ namespace CatBoutique.Engine.Services;
 /// Web GET requests whose results arrive on the main thread (through the engine's dispatch queue). Only http and
 /// https addresses are fetched. A status outside 2xx is an error carrying the status.
 /// </summary>
-public static class WebRequest
+public static class WebGet
 {
     private static readonly HttpClient SharedClient = new();
 
     /// <param name="client">A client of the caller's own (certificate pinning, handlers); the shared one otherwise.</param>
-    public static WebGetOperation Get(string url, TimeSpan? timeout = null, HttpClient? client = null)
+    public static WebGetOperation Start(string url, TimeSpan? timeout = null, HttpClient? client = null)
     {
         var engine = EngineContext.Current;
         var op = new WebGetOperation(url);
