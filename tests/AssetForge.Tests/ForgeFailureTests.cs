@@ -61,6 +61,24 @@ public class ForgeFailureTests
     }
 
     [Theory]
+    [InlineData("ui_close", false)]
+    [InlineData("ui_btn_orange", true)]
+    public void ATemplateNamingASpriteNothingDrawsStopsTheRun(string sprite, bool missing)
+    {
+        var dir = Repo.FixtureCopy();
+        Directory.CreateDirectory(Path.Combine(dir, "Prefabs", "Panels"));
+        File.WriteAllText(Path.Combine(dir, "Prefabs", "Panels", "TestPanel.json"),
+            $$$"""{"name":"TestPanel","children":[{"name":"close","components":[{"type":"Image","sprite":{"asset":"Atlases/djui","sprite":"{{{sprite}}}"}}]}]}""");
+        if (!missing)
+        {
+            Forge.Build(dir);
+            return;
+        }
+        var error = Assert.Throws<MissingArtException>(() => Forge.Build(dir));
+        Assert.Equal([$"djui/{sprite} (named by Prefabs/Panels/TestPanel.json)"], error.Missing);
+    }
+
+    [Theory]
     [InlineData("Assets/Atlases/catMax", ".json", "Atlases/catMax.json")]
     [InlineData("Atlases/catMax", ".png", "Atlases/catMax.png")]
     [InlineData("Audio/BG1.wav", ".wav", "Audio/BG1.wav")]

@@ -12,7 +12,7 @@ public class HeadlessRunTests
             [{"tap": "Cats/Cat1"}, {"wait": 1}, {"tap": "Cats/Cat1"}, {"assert": "demo.Taps", "value": 2},
              {"drag": [10, 10], "to": [300, 10]}, {"key": "Escape"}, {"type": "喵"}, {"screenshot": "x.png"}]
             """);
-        var (code, output, errors) = app.Run("--headless", "--script", script);
+        var (code, output, errors) = app.Run("--demo", "--headless", "--script", script);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.Contains("step 7 (screenshot): skipped, no window", output);
     }
@@ -21,7 +21,7 @@ public class HeadlessRunTests
     public void The_profile_prints_its_four_figures()
     {
         using var app = new AppProcess();
-        var (code, output, _) = app.Run("--headless", "--frames", "120", "--profile");
+        var (code, output, _) = app.Run("--demo", "--headless", "--frames", "120", "--profile");
         Assert.Equal(0, code);
         foreach (var key in new[] { "startup_ms=", "frame_ms_mean=", "frame_ms_p99=", "alloc_bytes_per_frame=" })
             Assert.Contains(output.Split('\n'), l => l.StartsWith(key) && double.TryParse(l[key.Length..], System.Globalization.CultureInfo.InvariantCulture, out _));

@@ -10,7 +10,7 @@ public class WindowHostTests
         using var app = new AppProcess();
         var shot = app.PathIn("last.png");
 
-        var (code, output, errors) = app.Run("--frames", "20", "--windowed", "320x568", "--screenshot", shot);
+        var (code, output, errors) = app.Run("--demo", "--frames", "20", "--windowed", "320x568", "--screenshot", shot);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var (w, h, rgba) = PngPixels.Read(shot);
@@ -21,6 +21,26 @@ public class WindowHostTests
         Assert.True(colours.Count > 20, $"only {colours.Count} colours: the picture looks blank");
         // The window size is remembered only when the player chose it, not when the command line did.
         Assert.DoesNotContain("window.width", File.Exists(app.PathIn("prefs.json")) ? File.ReadAllText(app.PathIn("prefs.json")) : "");
+    }
+
+    [SkippableFact]
+    public void The_window_opens_at_the_size_it_was_left_at()
+    {
+        Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
+        using var app = new AppProcess();
+        var first = app.Run("--demo", "--frames", "5");
+        Assert.True(first.ExitCode == 0, first.Errors);
+        var prefs = File.ReadAllText(app.PathIn("prefs.json"));
+        Assert.Matches("\"window.width\": [1-9]", prefs);
+
+        File.WriteAllText(app.PathIn("prefs.json"), "{\"window.width\": 400, \"window.height\": 700}");
+        var shot = app.PathIn("sized.png");
+        var second = app.Run("--demo", "--frames", "5", "--screenshot", shot);
+
+        Assert.True(second.ExitCode == 0, second.Errors);
+        // 400x700 holds a 640:1136 view of 394x700, with bars left and right.
+        var (w, h, _) = PngPixels.Read(shot);
+        Assert.Equal((394, 700), (w, h));
     }
 
     [SkippableFact]
@@ -41,7 +61,7 @@ public class WindowHostTests
             ]
             """);
 
-        var (code, output, errors) = app.Run("--windowed", "360x640", "--fixed-dt", "0.02", "--script", script);
+        var (code, output, errors) = app.Run("--demo", "--windowed", "360x640", "--fixed-dt", "0.02", "--script", script);
 
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.Contains("tapped", output);
@@ -56,7 +76,7 @@ public class WindowHostTests
         var script = app.PathIn("fail.json");
         File.WriteAllText(script, """[{"log": "start"}, {"assert": "demo.Taps", "op": ">", "value": 5}]""");
 
-        var (code, _, errors) = app.Run("--windowed", "320x568", "--fixed-dt", "0.02", "--script", script);
+        var (code, _, errors) = app.Run("--demo", "--windowed", "320x568", "--fixed-dt", "0.02", "--script", script);
 
         Assert.Equal(1, code);
         Assert.Contains("step 1 (assert): Taps is 0, expected > 5", errors.Replace("demo.", ""));

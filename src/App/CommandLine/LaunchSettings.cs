@@ -18,6 +18,9 @@ public sealed class LaunchSettings
     public string? ScriptFile { get; set; }
     public bool ShowHelp { get; set; }
 
+    /// <summary>Boot the engine demo even when the game has its own launch.</summary>
+    public bool Demo { get; set; }
+
     /// <summary>Named values for the game's layers; they reach the game as <see cref="EngineContext.Arguments"/>.</summary>
     public Dictionary<string, string> Arguments { get; } = new(StringComparer.Ordinal);
 

@@ -82,7 +82,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
     {
         foreach (var setup in settings.EngineSetup) setup(engine);
         ComponentTypes.RegisterAssembly(typeof(GameRunner).Assembly);
-        var launch = GameLaunchFinder.Find();
+        var launch = settings.Demo ? null : GameLaunchFinder.Find();
         if (launch != null)
         {
             // The game's settings and its time service come first: the launch reads the key and asks the time.

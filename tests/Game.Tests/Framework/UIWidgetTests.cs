@@ -90,4 +90,29 @@ public class UIWidgetTests
         Assert.True(overButton);
         Assert.False(RzUtility.IsPointerOverUIObject(0));
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void ABannedElementKeepsTapsFromItsChildren(bool banned, int clicks)
+    {
+        using var f = new DirectorFixture();
+        var canvas = new SceneObject("Canvas", typeof(RectTransform), typeof(Canvas));
+        var panel = new SceneObject("panel", typeof(RectTransform));
+        panel.Transform.SetParent(canvas.Transform, false);
+        panel.AddComponent<RzBanChildrenTouch>().IsBan = banned;
+        var button = new SceneObject("button", typeof(RectTransform));
+        button.Transform.SetParent(panel.Transform, false);
+        button.AddComponent<Image>();
+        var tapped = 0;
+        RzEventTriggerListener.Get(button).OnClick += (_, _) => tapped++;
+        f.Host.Step();
+
+        f.Engine.Input.QueuePointer(new Vector2(320, 568), true);
+        f.Host.Step();
+        f.Engine.Input.QueuePointer(new Vector2(320, 568), false);
+        f.Host.Step();
+
+        Assert.Equal(clicks, tapped);
+    }
 }
