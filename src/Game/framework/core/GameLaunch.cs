@@ -2,6 +2,7 @@ using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
@@ -35,5 +36,6 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("settings", () => MainGameDataMgr.SP.Data);
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
+        engine.Roots.Register("guests", () => GuestLifeManager.SP);
     }
 }
