@@ -1,11 +1,32 @@
+using System.Diagnostics;
+using CatBoutique.App.CommandLine;
+using CatBoutique.App.Running;
+
 namespace CatBoutique.App;
 
-/// <summary>Entry point of the game executable; the engine runtime replaces this with the real host wiring.</summary>
+/// <summary>Entry point of the game: reads the command line and runs the game, a tool command, or the help.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("喵星时装屋");
-        return 0;
+        var started = Stopwatch.GetTimestamp();
+        var registry = OptionRegistry.Discover();
+        LaunchSettings settings;
+        try
+        {
+            settings = registry.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (settings.ShowHelp)
+        {
+            Console.Write(registry.HelpText());
+            return 0;
+        }
+        if (settings.Command != null) return settings.Command(settings);
+        return new GameRunner(settings, started).Run();
     }
 }

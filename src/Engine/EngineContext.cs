@@ -43,6 +43,8 @@ public sealed class EngineContext : IDisposable
             (options.Language ?? ApplicationServices.SystemLanguage()).ToLowerInvariant());
         Resources = new ResourceLoader(options.AssetsDirectory ?? AssetsLocator.Find(), this);
         World.Scenes.SceneFileSource = SceneFile.SourceFor(Resources);
+        Locators = new ScreenLocators(this);
+        Arguments = options.Arguments ?? new Dictionary<string, string>();
         _loop = new FrameLoop(this);
     }
 
@@ -72,6 +74,10 @@ public sealed class EngineContext : IDisposable
     public ResourceLoader Resources { get; }
     public FrameHooks Hooks { get; } = new();
     public PlayRoots Roots { get; } = new();
+    public ScreenLocators Locators { get; }
+
+    /// <summary>Named launch arguments ("time-host" → "embedded" …) for the layers above the engine.</summary>
+    public IReadOnlyDictionary<string, string> Arguments { get; }
 
     public SceneSet Scenes => World.Scenes;
 

@@ -23,6 +23,9 @@ public sealed class EngineOptions
 
     public int ScreenHeight { get; init; } = 1136;
 
+    /// <summary>Named launch arguments for the game's layers (from the command line).</summary>
+    public IReadOnlyDictionary<string, string>? Arguments { get; init; }
+
     /// <summary>Seed of the engine's random numbers; by default drawn from the system.</summary>
     public int? RandomSeed { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography.X509Certificates;
+using CatBoutique.Engine.Content;
 using CatBoutique.Game.Framework.Core;
 
 namespace CatBoutique.TimeService;
@@ -71,14 +72,10 @@ public sealed class TimeServiceCommandLine
         return X509CertificateLoader.LoadPkcs12FromFile(CertificateFile, password);
     }
 
-    /// <summary>The game's settings file, looked for upward from the executable (a checkout or an install).</summary>
+    /// <summary>The game's settings file in the assets folder nearest the executable (a checkout or an install).</summary>
     internal static string? FindSettingsFile()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = System.IO.Path.Combine(dir.FullName, "assets", GameSettings.RelativePath);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
+        var candidate = System.IO.Path.Combine(AssetsLocator.Find(), GameSettings.RelativePath);
+        return File.Exists(candidate) ? candidate : null;
     }
 }

@@ -36,6 +36,23 @@ public class ArtConsistencyTests
     }
 
     [Fact]
+    public void TheEngineReadsEveryGeneratedClipAndController()
+    {
+        foreach (var (path, bytes) in Forge.Build(Repo.Fixture).Files.Where(f => f.Key.StartsWith("Animations/")))
+        {
+            string text = System.Text.Encoding.UTF8.GetString(bytes);
+            if (path.EndsWith(".controller.json"))
+            {
+                Engine.Animation.AnimatorController.FromJson(text);
+                continue;
+            }
+            var clip = Engine.Animation.AnimationClip.FromJson(text);
+            Assert.Equal(Path.GetFileNameWithoutExtension(path), clip.Name);
+            Assert.True(clip.Length > 0, $"{path} lasts no time");
+        }
+    }
+
+    [Fact]
     public void BreedsThatWouldLookAlikeAreToldApart()
     {
         var looks = CatLookBook.ForBreeds([("1", "黑猫"), ("2", "黑猫"), ("3", "黑猫"), ("4", "橘猫"), ("5", "橘猫")]);

@@ -32,7 +32,7 @@ public class ForgeOutputTests
     {
         Skip.IfNot(Directory.Exists(Path.Combine(Repo.Assets, "Configs", "Tables")), "the content tables are not in this checkout");
         var files = Forge.Build(Repo.Assets).Files;
-        var drift = Drift.Between(Repo.Assets, files).Where(p => !SamePicture(p, files[p])).ToList();
+        var drift = Drift.Between(Repo.Assets, files).Where(p => !SamePicture(p, files[p]) && !SameSound(p, files[p])).ToList();
         Assert.True(drift.Count == 0, "regenerate with AssetForge; these differ: " + string.Join(", ", drift));
     }
 
@@ -51,6 +51,18 @@ public class ForgeOutputTests
         var pb = b.GetPixelSpan();
         for (int i = 0; i < pa.Length; i++)
             if (Math.Abs(pa[i] - pb[i]) > 6) return false;
+        return true;
+    }
+
+    /// <summary>The synthesiser's sines come from the platform's maths library; a last-bit difference may flip one sample by a step.</summary>
+    static bool SameSound(string path, byte[] generated)
+    {
+        var full = Path.Combine(Repo.Assets, path);
+        if (!path.EndsWith(".wav", StringComparison.Ordinal) || !File.Exists(full)) return false;
+        var committed = File.ReadAllBytes(full);
+        if (committed.Length != generated.Length || !committed.AsSpan(0, 44).SequenceEqual(generated.AsSpan(0, 44))) return false;
+        for (int i = 44; i + 1 < committed.Length; i += 2)
+            if (Math.Abs(BitConverter.ToInt16(committed, i) - BitConverter.ToInt16(generated, i)) > 1) return false;
         return true;
     }
 

@@ -10,14 +10,13 @@ internal static class BuiltInKinds
 {
     public static void RegisterAll(ResourceLoader loader)
     {
-        var render = loader.Context.Render;
-        loader.Register(new ResourceKind(typeof(Texture), [".png"], ["Sprites/"], (file, name) => render.LoadTexture(file, name)));
-        loader.Register(new ResourceKind(typeof(Sprite), [".png"], ["Sprites/"], (file, name) =>
+        loader.Register(new ResourceKind(typeof(Texture), [".png"], ["Sprites/"], static (file, name) => RenderSystem.LoadTexture(file, name)));
+        loader.Register(new ResourceKind(typeof(Sprite), [".png"], ["Sprites/"], static (file, name) =>
         {
-            var texture = render.LoadTexture(file, name);
+            var texture = RenderSystem.LoadTexture(file, name);
             return new Sprite(name, texture, new Rectangle(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
         }));
-        loader.Register(new ResourceKind(typeof(SpriteAtlas), [".json"], ["Atlases/"], (file, name) => AtlasFile.Read(file, name, render)));
+        loader.Register(new ResourceKind(typeof(SpriteAtlas), [".json"], ["Atlases/"], static (file, name) => AtlasFile.Read(file, name)));
         loader.Register(new ResourceKind(typeof(ObjectTemplate), [".json"], ["Prefabs/"], static (file, name) => ObjectTemplate.Read(file, name)));
         loader.Register(new ResourceKind(typeof(AudioClip), [".wav"], ["Audio/"], static (file, name) => WavFile.Read(file, name)));
     }

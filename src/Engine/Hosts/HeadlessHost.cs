@@ -47,6 +47,7 @@ public sealed class HeadlessHost
             ScreenWidth = o.ScreenWidth,
             ScreenHeight = o.ScreenHeight,
             RandomSeed = o.RandomSeed ?? 1,
+            Arguments = o.Arguments,
         });
         return new HeadlessHost(engine, clock, fixedDeltaTime);
     }

@@ -16,7 +16,7 @@ public sealed class Physics2D : IPointerRaycaster
 
     private readonly List<BoxCollider2D> _colliders = new(64);
     private readonly List<RaycastResult> _hits = new(16);
-    private readonly HitOrder _order = new();
+    private static readonly Comparison<RaycastResult> FrontFirst = new HitOrder().Compare;
     private readonly EngineContext _context;
     private long _sequence;
 
@@ -39,7 +39,7 @@ public sealed class Physics2D : IPointerRaycaster
         var world = camera.ScreenToWorldPoint(screenPosition);
         var start = results.Count;
         Collect(world, screenPosition, true, results);
-        results.Sort(start, results.Count - start, _order);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(results)[start..].Sort(FrontFirst);
     }
 
     internal long Register(BoxCollider2D c)
@@ -63,7 +63,7 @@ public sealed class Physics2D : IPointerRaycaster
             var renderer = obj.GetComponent<Renderer>();
             into.Add(new RaycastResult(obj, this, worldPos, renderer?.SortingLayerValue ?? 0, renderer?.SortingOrder ?? 0) { Sequence = c.Sequence });
         }
-        if (!filter) into.Sort(from, into.Count - from, _order);
+        if (!filter) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(into)[from..].Sort(FrontFirst);
     }
 
     private static bool PassesFilters(SceneObject obj, Vector2 screen, Vector3 world)

@@ -45,7 +45,7 @@ public sealed class SceneObject
 
     public Transform Transform { get; private set; }
 
-    /// <summary>The scene this object's root belongs to.</summary>
+    /// <summary>The scene this object's root belongs to (for a destroyed object, the one it was last in).</summary>
     public Scene Scene => Transform.Root.SceneObject.RootScene!;
 
     public bool ActiveSelf => _activeSelf;
@@ -59,7 +59,7 @@ public sealed class SceneObject
 
     internal World World { get; }
 
-    /// <summary>Set while this object is a root of a scene.</summary>
+    /// <summary>The scene this object was last a root of.</summary>
     internal Scene? RootScene { get; set; }
 
     public IReadOnlyList<Component> Components => _components;

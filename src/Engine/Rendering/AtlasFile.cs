@@ -10,14 +10,14 @@ namespace CatBoutique.Engine.Rendering;
 /// </summary>
 internal static class AtlasFile
 {
-    public static SpriteAtlas Read(string jsonFile, string name, RenderSystem render)
+    public static SpriteAtlas Read(string jsonFile, string name)
     {
         var index = JsonSerializer.Deserialize<Index>(File.ReadAllBytes(jsonFile), Options)
                     ?? throw new InvalidDataException("empty atlas index");
         if (string.IsNullOrEmpty(index.Texture)) throw new InvalidDataException("atlas index names no texture");
         var textureFile = Path.Combine(Path.GetDirectoryName(jsonFile)!, index.Texture);
         if (!File.Exists(textureFile)) throw new InvalidDataException($"atlas texture {index.Texture} is missing");
-        var texture = render.LoadTexture(textureFile, name);
+        var texture = RenderSystem.LoadTexture(textureFile, name);
         var sprites = new List<Sprite>(index.Sprites.Count);
         foreach (var s in index.Sprites)
         {

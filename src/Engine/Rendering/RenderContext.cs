@@ -46,7 +46,7 @@ public sealed class RenderContext
     /// <summary>Draws a sprite placed by a world matrix, through the current camera; nothing without a camera or texture.</summary>
     public void DrawSprite(Sprite sprite, Matrix localToWorld, Color tint, bool flipX, bool flipY)
     {
-        if (Camera == null || sprite.Texture.Native is not { } texture) return;
+        if (Camera == null || sprite.Texture.GetNative(Device) is not { } texture) return;
         var position = localToWorld.Translation;
         if (!Camera.IsWithinClip(position.Z)) return;
         var screen = Camera.WorldToScreenPoint(position);

@@ -36,12 +36,7 @@ public sealed class RenderSystem
         }
     }
 
-    public void AddPass(IRenderPass pass)
-    {
-        if (_passes.Contains(pass)) return;
-        var at = _passes.FindIndex(p => p.Order > pass.Order);
-        _passes.Insert(at < 0 ? _passes.Count : at, pass);
-    }
+    public void AddPass(IRenderPass pass) => Ordered.Insert(_passes, pass, static p => p.Order);
 
     public void RemovePass(IRenderPass pass) => _passes.Remove(pass);
 
@@ -64,18 +59,11 @@ public sealed class RenderSystem
         }
     }
 
-    /// <summary>Loads a PNG as a texture: on the GPU with a device, else only its size.</summary>
-    public Texture LoadTexture(string file, string name)
+    /// <summary>Reads a PNG's size; the GPU copy is made when it is first drawn.</summary>
+    public static Texture LoadTexture(string file, string name)
     {
-        if (Device == null)
-        {
-            var (w, h) = PngHeader.ReadSize(file);
-            return new Texture(name, w, h);
-        }
-        using var stream = File.OpenRead(file);
-        var native = Texture2D.FromStream(Device, stream, DefaultColorProcessors.PremultiplyAlpha);
-        native.Name = name;
-        return new Texture(name, native.Width, native.Height, native);
+        var (w, h) = PngHeader.ReadSize(file);
+        return new Texture(name, w, h, sourceFile: file);
     }
 
     internal long Register(Renderer r)

@@ -5,7 +5,8 @@ internal sealed class WorldSpritePass(RenderSystem system) : IRenderPass
 {
     public const int PassOrder = 0;
     private readonly List<Renderer> _sorted = new(256);
-    private readonly RendererOrder _order = new();
+    // Sorting a span with a cached comparison allocates nothing; List.Sort(IComparer) makes a delegate each call.
+    private static readonly Comparison<Renderer> BackToFront = new RendererOrder().Compare;
 
     public int Order => PassOrder;
 
@@ -14,7 +15,7 @@ internal sealed class WorldSpritePass(RenderSystem system) : IRenderPass
         if (context.Camera == null) return;
         system.CopyRenderers(_sorted);
         if (_sorted.Count == 0) return;
-        _sorted.Sort(_order);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sorted).Sort(BackToFront);
         context.Begin();
         for (var i = 0; i < _sorted.Count; i++)
         {

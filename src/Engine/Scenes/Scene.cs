@@ -23,10 +23,8 @@ public sealed class Scene
         _roots.Add(obj);
     }
 
-    internal void RemoveRoot(SceneObject obj)
-    {
-        if (_roots.Remove(obj)) obj.RootScene = null;
-    }
+    // The object keeps naming this scene as its last one until it becomes a root elsewhere.
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 
     internal int IndexOfRoot(SceneObject obj) => _roots.IndexOf(obj);
 

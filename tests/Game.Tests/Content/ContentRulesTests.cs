@@ -76,7 +76,7 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
         ["photo table"] = PhotoRules,
         ["language table"] = LanguageRules,
         ["asset list"] = AssetRules,
-        ["sprites named by the tables are in the drawn atlases"] = SpriteRules,
+        ["sprites named by the tables are in their atlases"] = SpriteRules,
         ["every text of the tables has a glyph in the bundled fonts"] = GlyphRules,
     };
 
@@ -434,6 +434,12 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
         var all = c.Assets.SelectMany(k => k.Value.Select(e => (k.Key, e.Id))).ToList();
         foreach (var twice in all.GroupBy(a => a.Id).Where(g => g.Count() > 1)) yield return $"asset id {twice.Key} is listed more than once";
         foreach (var kind in c.Assets.Keys.Where(k => k is < 1 or > 8)) yield return $"unknown asset kind {kind}";
+        // Atlases, sprites, tables and sounds are files the game reads by path; templates are made elsewhere.
+        var files = new Dictionary<int, string[]> { [2] = [".json", ".png"], [3] = [".png"], [4] = [".json"], [5] = [".wav"] };
+        foreach (var (kind, extensions) in files)
+            foreach (var (id, path) in c.Assets.GetValueOrDefault(kind) ?? [])
+                foreach (var ext in extensions.Where(ext => c.FileOf(path, ext) is null))
+                    yield return $"asset {id}: no file {path}{ext}";
     }
 
     private static IEnumerable<string> SpriteRules(ContentCatalog c)
@@ -480,8 +486,7 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
         {
             var path = c.Assets.GetValueOrDefault(2)?.Find(e => e.Id == byAtlas.Key).Path;
             var file = path is null ? null : c.FileOf(path, ".json");
-            // An atlas not drawn yet has nothing to compare with; once its index exists, it must hold every name.
-            if (file is null) continue;
+            if (file is null) { yield return $"atlas {byAtlas.Key} has no index file under {path}"; continue; }
             var names = JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("sprites").EnumerateArray()
                 .Select(s => s.GetProperty("name").GetString()).ToHashSet();
             foreach (var (_, sprite, where) in byAtlas.Distinct().Where(w => !names.Contains(w.Sprite)))
@@ -490,7 +495,7 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
         foreach (var floor in c.Decorations.ItemTable.Values.Where(d => d.decType == "diban"))
         {
             var path = c.Assets.GetValueOrDefault(3)?.Find(e => e.Id == floor.maxSpID).Path;
-            if (path is not null && Directory.Exists(Path.Combine(c.AssetsDirectory, "Sprites")) && c.FileOf(path, ".png") is null)
+            if (path is not null && c.FileOf(path, ".png") is null)
                 yield return $"decoration {floor.ID}: floor sprite \"{path}\" has no picture";
         }
     }

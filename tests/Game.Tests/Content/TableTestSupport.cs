@@ -19,7 +19,7 @@ internal static class TableTestSupport
 
     public sealed class Row : ITabItemWith1Key<int>
     {
-        public int id;
+        public int id { get; init; }
         public string name = "";
 
         public int GetKey1() => id;
@@ -34,8 +34,8 @@ internal static class TableTestSupport
 
     public sealed class PairRow : ITabItemWith1Key<int>, ITabItemWith2Key<int, int>
     {
-        public int a;
-        public int b;
+        public int a { get; init; }
+        public int b { get; init; }
         public string name = "";
 
         public int GetKey1() => a;

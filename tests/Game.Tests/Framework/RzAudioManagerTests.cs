@@ -125,4 +125,22 @@ public class RzAudioManagerTests
         Assert.Equal(1f, audio.Players.Single(p => p.AssetID == Click).Volume, 4);
         Assert.Equal(0.2f, audio.Music!.Volume, 4);
     }
+
+    [Theory]
+    [InlineData(RzAudioPlayMode.Loop, 0)]
+    [InlineData(RzAudioPlayMode.Onec, 1)]
+    public void SceneSoundsPlayThroughTheManagerAndOnlyKeyedOnesCanBeStopped(RzAudioPlayMode mode, int playersAfterStop)
+    {
+        using var f = Start();
+        var source = new Engine.Objects.SceneObject("radio").AddComponent<RzAudioSource>();
+        source.m_AssetID = Music;
+        source.m_Mode = mode;
+
+        source.Play();
+        Assert.True(RzAudioManager.SP.Players.Single().IsPlaying);
+        source.Stop();
+        f.Host.Step();
+
+        Assert.Equal(playersAfterStop, RzAudioManager.SP.Players.Count());
+    }
 }

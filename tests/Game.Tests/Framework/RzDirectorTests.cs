@@ -286,6 +286,24 @@ public class RzDirectorTests
         Assert.Same(scene, SceneManager.ActiveScene);
     }
 
+    [Fact]
+    public void BootStartsTheDirectorThenTheFirstSceneThenTheLaunchClass()
+    {
+        var order = new List<string>();
+        RzLaunchRegistry.Register("Tests", "DirectorTests.Boot", () => new RecordingLaunch(order));
+        using var f = new DirectorFixture().WithEngineConfig("{\"m_AssemblyName\":\"Tests\",\"m_LaunchClassName\":\"DirectorTests.Boot\"}");
+        f.Engine.Scenes.Register("Launch", () => order.Add($"scene built, director host {(SceneObject.Find("RzDirectorGo") is null ? "missing" : "there")}"));
+
+        RzDirector.Boot("Launch");
+
+        Assert.Equal(["scene built, director host there", "launch in Launch"], order);
+    }
+
+    private sealed class RecordingLaunch(List<string> order) : LaunchBase
+    {
+        public override void StartUp() => order.Add($"launch in {SceneManager.ActiveScene.Name}");
+    }
+
     private static IEnumerator FollowUp(List<string> steps)
     {
         yield return null;

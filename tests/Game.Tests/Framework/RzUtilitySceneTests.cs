@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Tests.Framework.Support;
 using Microsoft.Xna.Framework;
@@ -45,5 +46,39 @@ public class RzUtilitySceneTests
         f.Host.Step();
 
         Assert.Equal([0, -1, -1], seen);
+    }
+
+    [Fact]
+    public void RenderersSortByLayerThenOrderThenDepth()
+    {
+        using var f = new DirectorFixture();
+        f.Engine.Render.SortingLayers.Define("Default", "Front");
+        SpriteRenderer Make(string name, string layer, int order, float z)
+        {
+            var o = new SceneObject(name, typeof(SpriteRenderer));
+            o.Transform.Position = new Vector3(0, 0, z);
+            var r = o.GetComponent<SpriteRenderer>()!;
+            r.SortingLayerName = layer;
+            r.SortingOrder = order;
+            return r;
+        }
+        var renderers = new List<SpriteRenderer>
+        {
+            Make("front", "Front", 0, 0), Make("near", "Default", 1, -5), Make("far", "Default", 1, 5), Make("low", "Default", 0, 9),
+        };
+
+        renderers.Sort(RzUtility.RenederSorting);
+
+        Assert.Equal(["low", "near", "far", "front"], renderers.Select(r => r.Name));
+    }
+
+    [Fact]
+    public void SavingATextureWithoutPixelsFailsWithoutLeavingAFile()
+    {
+        using var f = new DirectorFixture();
+        var path = Path.Combine(f.AssetsDirectory, "photo.jpg");
+
+        Assert.Throws<InvalidOperationException>(() => RzUtility.SaveJPG(path, new Texture("photo", 4, 4)));
+        Assert.False(RzUtility.isFileExists(path));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Game.Framework.Util;
 using Microsoft.Xna.Framework;
 
@@ -98,4 +99,31 @@ public class RzUtilityTests
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData("zh-CN", true)]
+    [InlineData("zh-Hans", true)]
+    [InlineData("zh", true)]
+    [InlineData("zh-TW", false)]
+    [InlineData("en-US", false)]
+    public void ChineseMeansSimplifiedOrUnspecifiedChinese(string culture, bool chinese)
+    {
+        var before = CultureInfo.CurrentUICulture;
+        try
+        {
+            CultureInfo.CurrentUICulture = new CultureInfo(culture);
+            Assert.Equal(chinese, RzUtility.IsChinese);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = before;
+        }
+    }
+
+    [Theory]
+    [InlineData("1970-01-01T00:00:00", 0L)]
+    [InlineData("1970-01-02T00:00:00.6", 86401L)]
+    [InlineData("2026-12-22T21:00:00.4", 1797973200L)]
+    public void TimeStampsCountWholeRoundedSecondsFrom1970(string time, long seconds) =>
+        Assert.Equal(seconds, RzUtility.GetTimeStamp(DateTime.Parse(time, CultureInfo.InvariantCulture)));
 }

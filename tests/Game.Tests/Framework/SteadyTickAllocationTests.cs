@@ -1,6 +1,10 @@
+using CatBoutique.Game.Framework.Assets;
+using CatBoutique.Game.Framework.Audio;
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Tests.Framework.Support;
 
 namespace CatBoutique.Game.Tests.Framework;
 
@@ -42,5 +46,29 @@ public class SteadyTickAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.All(listeners, l => Assert.Equal(220, l.Count));
+    }
+
+    [Fact]
+    public void TheWholeFrameworkTickAllocatesNothingOnceSteady()
+    {
+        using var f = new DirectorFixture().WithEngineConfig()
+            .WithFile("Configs/Other/XAssets.json", "[{\"ID\":5,\"Assets\":[{\"ID\":5033,\"FilePath\":\"Audio/bg\"}]}]")
+            .WithBytes("Audio/bg.wav", Wav.Silence(0.2f));
+        RzDirector.Initialize();
+        LumoAssetsMananger.SP.Init("Configs/Other/XAssets");
+        RzAudioManager.SP.PlayMusic(XAudioEnum.BG1);
+        RzAudioManager.SP.PlaySound(XAudioEnum.BG1, RzAudioPlayMode.Loop);
+        var listener = new Listener();
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShit, listener.OnEvent, listener);
+        RzSchedule.SP.AddScheduleEntry(listener.OnFrame, listener);
+        RzSchedule.SP.AddScheduleTimer(new Listener().OnFrame, listener, 0.05f);
+        RzSchedule.SP.AddScheduleRender(new Listener().OnFrame, listener);
+
+        for (var i = 0; i < 10; i++) RzDirector.SP.Tick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) RzDirector.SP.Tick();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(110, listener.Count);
     }
 }

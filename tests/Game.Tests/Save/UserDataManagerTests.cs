@@ -3,6 +3,10 @@ using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Settings;
+using CatBoutique.Game.State.Tasks;
 
 namespace CatBoutique.Game.Tests.Save;
 
@@ -100,6 +104,42 @@ public class UserDataManagerEngineTests
         finally
         {
             writer.Stop();
+        }
+    }
+}
+
+public class UserDataManagerStartUpTests
+{
+    [Fact]
+    public void StartUpReadsTheThreeRecordsFromTheDataDirectoryAndReportsADamagedOne()
+    {
+        using var folder = new SaveFolder();
+        var host = HeadlessHost.Create(new EngineOptions
+        {
+            DataDirectory = folder.Path,
+            AssetsDirectory = GameSettingsTests.AssetsFolder,
+            LogSinks = [new MemoryLogSink()],
+        });
+        using var engine = host.Engine;
+        var key = XGameDefine.Key;
+        File.WriteAllBytes(folder["taskdata"], RzEncrypt.Encrypt(RzJson.ToJson(new TaskData { QD = 3 }), key));
+        File.WriteAllBytes(folder["GameNumericalData.rz"], RzEncrypt.Encrypt(RzJson.ToJson(new GameNumericalData { Fish = 77 }), key));
+        File.WriteAllBytes(folder["maingamedata.bak"], RzEncrypt.Encrypt(RzJson.ToJson(new MainGameData { MusicVolume = false }), key));
+        File.WriteAllBytes(folder["maingamedata"], [1, 2, 3]);
+
+        UserDataManager.SP.Init();
+        try
+        {
+            Assert.Equal(3, TaskDataMrg.SP.m_data.QD);
+            Assert.Equal(77, GameNumericalDataMgr.SP.m_data.Fish);
+            Assert.False(MainGameDataMgr.SP.Data.MusicVolume);
+            var notice = Assert.Single(RzSaveData.SP.Notices);
+            Assert.Equal("maingamedata", notice.FileName);
+            Assert.True(notice.RestoredFromBackup);
+        }
+        finally
+        {
+            UserDataManager.SP.Stop();
         }
     }
 }

@@ -13,33 +13,23 @@ public static class AnimationWriter
         w.WriteString("name", clip.Name);
         w.WriteBoolean("loop", clip.Loop);
         w.WriteNumber("frameRate", clip.FrameRate);
-        w.WriteStartArray("frames");
-        foreach (var (atlas, sprite) in clip.Frames)
+        Objects(w, "frames", clip.Frames, f =>
         {
-            w.WriteStartObject();
-            w.WriteString("atlas", atlas);
-            w.WriteString("sprite", sprite);
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
-        w.WriteStartArray("events");
-        foreach (var (time, method, arg) in clip.Events)
+            w.WriteString("atlas", f.Atlas);
+            w.WriteString("sprite", f.Sprite);
+        });
+        Objects(w, "events", clip.Events, e =>
         {
-            w.WriteStartObject();
-            w.WriteNumber("time", time);
-            w.WriteString("method", method);
-            w.WriteString("arg", arg);
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
-        w.WriteStartArray("curves");
-        foreach (var (path, property, keys) in clip.Curves)
+            w.WriteNumber("time", e.Time);
+            w.WriteString("method", e.Method);
+            w.WriteString("arg", e.Arg);
+        });
+        Objects(w, "curves", clip.Curves, c =>
         {
-            w.WriteStartObject();
-            w.WriteString("path", path);
-            w.WriteString("property", property);
+            w.WriteString("path", c.Path);
+            w.WriteString("property", c.Property);
             w.WriteStartArray("keys");
-            foreach (var (t, v) in keys)
+            foreach (var (t, v) in c.Keys)
             {
                 w.WriteStartArray();
                 w.WriteNumberValue(t);
@@ -47,24 +37,31 @@ public static class AnimationWriter
                 w.WriteEndArray();
             }
             w.WriteEndArray();
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
+        });
     });
 
     public static byte[] Write(Controller controller) => Json(w =>
     {
         w.WriteString("default", controller.Default);
-        w.WriteStartArray("states");
-        foreach (var (state, clip) in controller.States)
+        Objects(w, "states", controller.States, s =>
+        {
+            w.WriteString("name", s.State);
+            w.WriteString("clip", s.Clip);
+        });
+    });
+
+    /// <summary>An array of objects, one per item, whose fields <paramref name="fields"/> writes.</summary>
+    static void Objects<T>(Utf8JsonWriter w, string name, IEnumerable<T> items, Action<T> fields)
+    {
+        w.WriteStartArray(name);
+        foreach (var item in items)
         {
             w.WriteStartObject();
-            w.WriteString("name", state);
-            w.WriteString("clip", clip);
+            fields(item);
             w.WriteEndObject();
         }
         w.WriteEndArray();
-    });
+    }
 
     static byte[] Json(Action<Utf8JsonWriter> body)
     {

@@ -29,18 +29,19 @@ public static class Music
         {
             var chord = tune.Chords[b % tune.Chords.Length];
             double t0 = b * bar;
-            // the last bar thins out and lets everything die away, so the loop point falls into near silence
+            // in the last bar the chord lets go a little early and the melody rests on the last beat, so the loop
+            // point falls between notes and playback can start there without a click
             bool last = b == tune.Bars - 1;
-            foreach (var note in chord) s.Pad(t0, Synth.Midi(note), last ? bar * 0.4 : bar * 0.95, 0.045f, wrap: true);
+            foreach (var note in chord) s.Pad(t0, Synth.Midi(note), last ? bar * 0.7 : bar * 0.95, 0.045f, wrap: true);
             s.Pluck(t0, Synth.Midi(chord[0] - 12), beat * 1.8, 0.22f, wrap: true);
-            if (!last) s.Pluck(t0 + beat * 2, Synth.Midi(chord[0] - 12 + (b % 2 == 0 ? 7 : 0)), beat * 1.8, 0.18f, wrap: true);
+            s.Pluck(t0 + beat * 2, Synth.Midi(chord[0] - 12 + (b % 2 == 0 ? 7 : 0)), beat * (last ? 1.2 : 1.8), 0.18f, wrap: true);
             if (tune.Drums)
-                for (int k = 0; k < (last ? 2 : 4); k++)
+                for (int k = 0; k < 4; k++)
                 {
                     if (k % 2 == 0) s.Kick(t0 + k * beat, 0.25f, wrap: true);
                     s.Noise(t0 + k * beat + beat / 2, 0.06, 0.05f, 6000, true, $"hat{b}:{k}", wrap: true);
                 }
-            else if (!last)
+            else
                 s.Noise(t0 + beat * 2, 0.35, 0.025f, 2500, true, $"brush{b}", t => Math.Sin(Math.PI * Math.Min(1, t / 0.35)), wrap: true);
 
             int phrase = b / 4 % 4, inPhrase = b % 4;
@@ -52,7 +53,7 @@ public static class Music
                 int note = line[step];
                 if (note == 0) continue;
                 if (variation && step == 6 && inPhrase != 3) note = chord[rng.Int(3)];
-                if (last && step >= 4) continue;
+                if (last && step >= 6) continue;
                 s.Bell(t0 + step * beat / 2, Synth.Midi(note + tune.MelodyOctave), beat * 1.6, 0.16f, wrap: true);
             }
         }

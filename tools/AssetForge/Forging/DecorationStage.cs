@@ -11,7 +11,7 @@ namespace CatBoutique.AssetForge.Forging;
 /// </summary>
 public sealed class DecorationStage : IForgeStage
 {
-    public const int MidSize = 192, MinSize = 96, FloorHeight = 640, CashDeskFrames = 3;
+    public const int MidSize = 192, MinSize = 96, FloorHeight = 800, CashDeskFrames = 3;
 
     public void Run(ForgeContext ctx)
     {

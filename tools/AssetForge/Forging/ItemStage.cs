@@ -16,14 +16,15 @@ public sealed class ItemStage : IForgeStage
         foreach (var row in ctx.Tables.Rows(ContentTables.Item))
         {
             var kind = IconPainter.ForItemName(ContentTables.Text(row, "name"));
-            var accent = Tone.Light(Palette.Quality[GarmentLookBook.QualityOf(ContentTables.Text(row, "quality"))], 0.1f);
+            int quality = GarmentLookBook.QualityOf(ContentTables.Text(row, "quality"));
+            var accent = Tone.Light(Palette.Quality[quality], 0.1f);
             // tickets go by destination rather than by quality, so the four towns are told apart at a glance
             if (kind == IconPainter.Kind.Ticket) accent = Palette.Accents[(int)(Rng.Hash(ContentTables.Text(row, "ID")) % (ulong)Palette.Accents.Length)];
             foreach (var (field, size) in new[] { ("minSprite", MinSize), ("maxSprite", MaxSize) })
             {
                 string name = ContentTables.Text(row, field);
                 ctx.Demand.Want(djui, name, "ItemCfg." + field);
-                ctx.Book.AddOnce(djui, name, () => Paint.Square(name, size, (c, s) => IconPainter.Paint(c, s, kind, accent)));
+                ctx.Book.AddOnce(djui, name, () => Paint.Square(name, size, (c, s) => IconPainter.Paint(c, s, kind, accent, quality)));
             }
         }
         foreach (var art in UiKitPainter.All()) ctx.Book.AddOnce(djui, art.Name, () => art);

@@ -3,6 +3,7 @@ using CatBoutique.AssetForge.Catalog;
 using CatBoutique.AssetForge.Cats;
 using CatBoutique.AssetForge.Drawing;
 using CatBoutique.AssetForge.Packing;
+using SkiaSharp;
 using CatBoutique.AssetForge.Scenes;
 
 namespace CatBoutique.AssetForge.Forging;
@@ -58,12 +59,13 @@ public sealed class SceneStage : IForgeStage
                 ink.Shape(puff, Tone.Hex(0xFFF6FA), outline: false, shade: 0.08f);
             }
         }));
-        (float, float)[] inL = [(0, -7f), (0.5f, -1.9f)], inR = [(0, 7f), (0.5f, 1.9f)];
-        ctx.Clips.Add(new Clip("Cloud", false, 30, []) { Curves = [("CloudLeft", "position.x", inL), ("CloudRight", "position.x", inR)] });
-        (float, float)[] outL = [(0, -1.9f), (0.6f, -7f)], outR = [(0, 1.9f), (0.6f, 7f)];
+        // the curtain is a panel: positions are canvas pixels of the 640-wide design, closed where the banks overlap
+        (float, float)[] inL = [(0, -800f), (0.5f, -170f)], inR = [(0, 800f), (0.5f, 170f)];
+        ctx.Clips.Add(new Clip("Cloud", false, 30, []) { Curves = [("CloudLeft", "anchoredPosition.x", inL), ("CloudRight", "anchoredPosition.x", inR)] });
+        (float, float)[] outL = [(0, -170f), (0.6f, -800f)], outR = [(0, 170f), (0.6f, 800f)];
         ctx.Clips.Add(new Clip("CloudOver", false, 30, [])
         {
-            Curves = [("CloudLeft", "position.x", outL), ("CloudRight", "position.x", outR)],
+            Curves = [("CloudLeft", "anchoredPosition.x", outL), ("CloudRight", "anchoredPosition.x", outR)],
             Events = [(0.6f, "PlayOver", "")],
         });
         ctx.Controllers.Add(new Controller("loading", "Cloud", [("Cloud", "Cloud"), ("CloudOver", "CloudOver")]));
@@ -94,11 +96,19 @@ public sealed class SceneStage : IForgeStage
                 CatPainter.Paint(c, s, Xiaowu, CatPose.Front);
                 c.Scale(s / 100f);
                 var ink = new Ink(c, CatPainter.Outline);
-                using var paw = Shapes.Oval(76, 70 - 20 * lift, 7, 9);
+                // the right arm comes up from the shoulder with the paw open
+                var tip = new SKPoint(80, 62 - 24 * lift);
+                using var arm = Shapes.Curve(new(64, 70), new(74, 68 - 10 * lift), tip);
+                using (var under = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 10 + 2 * CatPainter.Outline, Color = Palette.Outline })
+                    c.DrawPath(arm, under);
+                using (var over = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 10, Color = Xiaowu.Coat })
+                    c.DrawPath(arm, over);
+                using var paw = Shapes.Oval(tip.X, tip.Y - 2, 7, 8);
                 ink.Shape(paw, Tone.Light(Xiaowu.Coat, 0.15f));
+                ink.Dot(tip.X, tip.Y - 1, 2.4f, Palette.Pink);
                 if (f > 0)
                 {
-                    using var t = Shapes.Twinkle(88, 40 - 8 * lift, 6 + 2 * f);
+                    using var t = Shapes.Twinkle(92, 44 - 20 * lift, 6 + 2 * f);
                     ink.Flat(t, Palette.Butter);
                     ink.Stroke(t, 0.4f, Palette.Gold);
                 }

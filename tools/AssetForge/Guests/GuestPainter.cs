@@ -4,12 +4,15 @@ using SkiaSharp;
 namespace CatBoutique.AssetForge.Guests;
 
 /// <summary>
-/// Draws a shopper in a 100 × 130 unit box, facing left (the game mirrors it to walk right): a round animal in a
+/// Draws a shopper in a 100 × 146 unit box, facing left (the game mirrors it to walk right): a round animal in a
 /// little outfit, dressed and equipped for its role. <paramref name="step"/> swings the legs, <paramref name="bob"/> lifts the body.
 /// </summary>
 public static class GuestPainter
 {
-    public const float BoxW = 100, BoxH = 130;
+    public const float BoxW = 100, BoxH = 146;
+
+    /// <summary>Room above the head for tall hats, balloons and ears.</summary>
+    const float HeadRoom = 16;
 
     public static GuestKind KindOf(string name, int index)
     {
@@ -41,6 +44,7 @@ public static class GuestPainter
     {
         canvas.Save();
         canvas.Scale(scale);
+        canvas.Translate(0, HeadRoom);
         if (role == GuestRole.Kid)
         {
             canvas.Translate(50, 126);
@@ -88,7 +92,7 @@ public static class GuestPainter
 
     static void Head(Ink ink, GuestKind kind, SKColor fur, SKColor belly)
     {
-        const float cx = 46, cy = 38;
+        const float cx = 46;
         switch (kind)
         {
             case GuestKind.Rabbit:

@@ -11,7 +11,7 @@ public static class NpcPainter
     public static SpriteArt Portrait(string name, int index, GuestKind kind, GuestRole role, int size) => Framed(name, index, size, c =>
     {
         float s = size / 100f * 1.15f;
-        c.Translate(size / 2f - 46 * s, size * 0.1f);
+        c.Translate(size / 2f - 46 * s, size * 0.1f - 16 * s);
         GuestPainter.Paint(c, s, kind, role, 0, 0, carry: false);
     });
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace CatBoutique.AssetForge.Sheets;
 
-/// <summary>The contact sheets a person reviews: one per atlas, plus every garment worn by a cat.</summary>
+/// <summary>The contact sheets a person reviews: one per atlas, every garment worn by a cat, and both scenes put together.</summary>
 public static class ReviewSheets
 {
     public static void Write(string dir, Forge.Result result)
@@ -19,6 +19,8 @@ public static class ReviewSheets
             File.WriteAllBytes(Path.Combine(dir, atlas + ".png"), ContactSheet.Render(ContactSheet.Of(sprites), cell, cell > 200 ? 4 : 12));
         }
         File.WriteAllBytes(Path.Combine(dir, "worn.png"), ContactSheet.Render(Worn(result.Context), 140, 12));
+        File.WriteAllBytes(Path.Combine(dir, "scene_shop.png"), ScenePreview.Shop(result.Context));
+        File.WriteAllBytes(Path.Combine(dir, "scene_yard.png"), ScenePreview.Yard(result.Context));
     }
 
     /// <summary>Each garment over a cat of the table, front or side as the garment asks: what the shop floor shows.</summary>

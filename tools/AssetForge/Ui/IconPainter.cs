@@ -25,7 +25,7 @@ public static class IconPainter
         return Kind.Gift;
     }
 
-    public static void Paint(SKCanvas canvas, float size, Kind kind, SKColor accent, string seed = "")
+    public static void Paint(SKCanvas canvas, float size, Kind kind, SKColor accent, int quality = 0)
     {
         canvas.Save();
         canvas.Scale(size / 100f);
@@ -70,6 +70,13 @@ public static class IconPainter
                 }
                 using var pot = Shapes.RoundBox(32, 78, 36, 18, 6);
                 ink.Shape(pot, accent);
+                // finer catnip glitters: one twinkle per step of quality
+                for (int i = 0; i < quality; i++)
+                {
+                    using var t = Shapes.Twinkle(new[] { 78f, 22f, 80f }[i], new[] { 20f, 24f, 58f }[i], 9);
+                    ink.Flat(t, Palette.White);
+                    ink.Stroke(t, 0.35f, Palette.Gold);
+                }
                 break;
             }
             case Kind.Hourglass:

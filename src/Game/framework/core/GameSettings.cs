@@ -128,31 +128,39 @@ public sealed class GameSettings
 
     private void SetTimeHost(string host)
     {
-        if (host != EmbeddedHost &&
-            !(Uri.TryCreate(host, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps))
-            throw new FormatException("时间服务地址必须是 embedded 或 https:// 地址：" + host);
+        CheckTimeHost(host);
         TimeHost = host;
     }
 
     private void SetTimePin(string pin)
     {
-        var hex = pin.Replace(":", "");
-        if (hex.Length != 0 && (hex.Length != 64 || !hex.All(Uri.IsHexDigit)))
-            throw new FormatException("证书指纹必须是 64 位十六进制的 SHA-256：" + pin);
+        CheckTimePin(pin);
         TimePin = pin;
     }
 
-    private void SetServerTime(string? isoMoment)
+    private void SetServerTime(string? isoMoment) => ServerTime = isoMoment is null ? null : ParseServerTime(isoMoment);
+
+    /// <summary>Throws <see cref="FormatException"/> unless the host is "embedded" or an https address.</summary>
+    public static void CheckTimeHost(string host)
     {
-        if (isoMoment is null)
-        {
-            ServerTime = null;
-            return;
-        }
-        if (!DateTime.TryParse(isoMoment, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var moment))
-            throw new FormatException("服务器时间必须是 ISO-8601 格式：" + isoMoment);
-        ServerTime = moment;
+        if (host != EmbeddedHost &&
+            !(Uri.TryCreate(host, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps))
+            throw new FormatException("时间服务地址必须是 embedded 或 https:// 地址：" + host);
     }
+
+    /// <summary>Throws <see cref="FormatException"/> unless the pin is empty or 64 hex digits (colons allowed).</summary>
+    public static void CheckTimePin(string pin)
+    {
+        var hex = pin.Replace(":", "");
+        if (hex.Length != 0 && (hex.Length != 64 || !hex.All(Uri.IsHexDigit)))
+            throw new FormatException("证书指纹必须是 64 位十六进制的 SHA-256：" + pin);
+    }
+
+    /// <summary>An ISO-8601 moment; throws <see cref="FormatException"/> for anything else.</summary>
+    public static DateTime ParseServerTime(string isoMoment) =>
+        DateTime.TryParse(isoMoment, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var moment)
+            ? moment
+            : throw new FormatException("服务器时间必须是 ISO-8601 格式：" + isoMoment);
 
     private void SetTimeZone(string zone)
     {

@@ -10,6 +10,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using Microsoft.Xna.Framework.Input;
 
@@ -32,7 +33,6 @@ public sealed class RzDirector : Singleton<RzDirector>
     public const string UICanvasTemplate = "GameUICanvas";
 
     private const string MainCameraTag = Camera.MainCameraTag;
-    private const string UIShowTag = "UIShow";
     private const int MaxRayIntersections = 32;
     private const string ConfigFolder = "Configs/";
 
@@ -99,6 +99,17 @@ public sealed class RzDirector : Singleton<RzDirector>
     /// <summary>After the first scene's objects exist: scene-change handling, UI canvas, launch class.</summary>
     public static void LoadUICanvas() => SP.CreateUICanvas();
 
+    /// <summary>
+    /// The whole framework start for a host: <see cref="Initialize"/>, then the first scene (its objects run the
+    /// game's boot as they are created), then <see cref="LoadUICanvas"/>. Call between frames.
+    /// </summary>
+    public static void Boot(string firstScene)
+    {
+        Initialize();
+        SceneManager.LoadScene(firstScene);
+        LoadUICanvas();
+    }
+
     /// <summary>Loads a scene at once, replacing the current one.</summary>
     public void LoadScene(string name) => SceneManager.LoadScene(name);
 
@@ -111,14 +122,18 @@ public sealed class RzDirector : Singleton<RzDirector>
         if (!string.Equals(SceneManager.ActiveScene.Name, name, StringComparison.Ordinal))
             RzRoutineManager.SP.StartRoutine(AsynLoad(name, then));
         else if (then is not null)
-            Root.StartRoutine(then);
+            StartRoutine(then);
     }
 
-    public RoutineHandle StartRoutine(IEnumerator routine) => Root.StartRoutine(routine);
+    /// <summary>Starts a routine on the persistent host, so it survives scene changes.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => RzRoutineManager.SP.StartRoutine(routine);
 
-    public void StopRoutine(RoutineHandle? routine) => Root.StopRoutine(routine);
+    /// <summary>Stops a routine started from that very iterator.</summary>
+    public void StopRoutine(IEnumerator routine) => RzRoutineManager.SP.StopRoutine(routine);
 
-    public void StopRoutine(string name) => Root.StopRoutine(name);
+    public void StopRoutine(RoutineHandle? routine) => RzRoutineManager.SP.StopRoutine(routine);
+
+    public void StopRoutine(string name) => RzRoutineManager.SP.StopRoutine(name);
 
     private void _init()
     {
@@ -179,7 +194,7 @@ public sealed class RzDirector : Singleton<RzDirector>
         var cameraObject = SceneObject.FindWithTag(MainCameraTag);
         if (cameraObject?.GetComponent<Camera>() is { } camera) SetUpCamera(cameraObject, camera);
         else EngineLog.Warning($"Scene \"{next.Name}\" has no camera tagged \"{MainCameraTag}\"; its camera set-up is skipped.");
-        Volatile.Read(ref s_sceneIsReady)?.Invoke();
+        RaiseSceneIsReady();
     }
 
     private void SetUpCamera(SceneObject cameraObject, Camera camera)
@@ -207,7 +222,7 @@ public sealed class RzDirector : Singleton<RzDirector>
     }
 
     /// <summary>The framework tick, once per frame after every object's per-frame callback.</summary>
-    private void Tick()
+    internal void Tick()
     {
         LumoEventManager.SP.Update();
         RzSchedule.SP.Update(Time.DeltaTime);
@@ -217,7 +232,7 @@ public sealed class RzDirector : Singleton<RzDirector>
 
     private static void checkEscapeButton()
     {
-        if (Input.GetKeyDown(Keys.Escape)) Volatile.Read(ref s_escapeButton)?.Invoke();
+        if (Input.GetKeyDown(Keys.Escape)) RaiseEscapeButton();
     }
 
     private IEnumerator AsynLoad(string name, IEnumerator? then)
@@ -228,7 +243,7 @@ public sealed class RzDirector : Singleton<RzDirector>
             assets.LoadAsset(UIDefine.LoadingPanel);
             yield return null;
         }
-        LumoEventManager.SP.ExecuteEvent(UIShowTag, LoadingPanelArgs);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, LoadingPanelArgs);
         yield return SceneManager.LoadSceneAsync(name);
         if (then is not null) yield return then;
     }

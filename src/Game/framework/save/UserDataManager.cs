@@ -44,6 +44,13 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         initUserData();
     }
 
+    /// <summary>Only the writer and the store, in <paramref name="persistentDataPath"/>: no records load (tools, tests).</summary>
+    public void Init(string persistentDataPath, byte[] key)
+    {
+        init();
+        RzSaveData.SP.Init(persistentDataPath, key);
+    }
+
     /// <summary>Queues one snapshot. Holds the monitor only for the enqueue and the pulse.</summary>
     public void SaveData(UserDataBase userData)
     {
@@ -88,13 +95,6 @@ public sealed class UserDataManager : Singleton<UserDataManager>
             Monitor.PulseAll(m_LockObject);
         }
         m_Thread?.Join();
-    }
-
-    /// <summary>Only the writer and the store, in <paramref name="persistentDataPath"/>: no records load (tools, tests).</summary>
-    public void Init(string persistentDataPath, byte[] key)
-    {
-        init();
-        RzSaveData.SP.Init(persistentDataPath, key);
     }
 
     private void init()

@@ -3,9 +3,6 @@ using CatBoutique.Engine.Objects;
 
 namespace CatBoutique.Game.Framework.Util;
 
-/// <summary>Receives a pointer event on an object: the object and the event data.</summary>
-public delegate void RzPointerHandler(SceneObject sender, PointerEventData eventData);
-
 /// <summary>
 /// Turns an object's pointer events (tap, press, enter, exit, release) into callbacks, so scene objects and list
 /// items can be wired from code. With <see cref="RaycasetValid"/> false the 2D raycaster ignores the object.

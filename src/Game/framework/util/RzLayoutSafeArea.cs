@@ -1,5 +1,6 @@
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Services;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using Microsoft.Xna.Framework;
 
@@ -34,23 +35,10 @@ public sealed class RzLayoutSafeArea : Behaviour
         if (m_Rect is null) return;
         var scale = RzDirector.SP.UIScale;
         // Safe-area rectangles count y from the bottom of the view, like the UI.
-        SetOffsetMin(m_Rect, new Vector2(area.X * scale, area.Y * scale));
-        SetOffsetMax(m_Rect, new Vector2(-(screenWidth - area.X - area.Width) * scale, -(screenHeight - area.Y - area.Height) * scale));
-    }
-
-    // The lower-left corner's offset from its anchor, moved without moving the upper-right corner.
-    private static void SetOffsetMin(RectTransform rect, Vector2 value)
-    {
-        var offset = value - (rect.AnchoredPosition - rect.SizeDelta * rect.Pivot);
-        rect.SizeDelta -= offset;
-        rect.AnchoredPosition += offset * (Vector2.One - rect.Pivot);
-    }
-
-    // The upper-right corner's offset from its anchor, moved without moving the lower-left corner.
-    private static void SetOffsetMax(RectTransform rect, Vector2 value)
-    {
-        var offset = value - (rect.AnchoredPosition + rect.SizeDelta * (Vector2.One - rect.Pivot));
-        rect.SizeDelta += offset;
-        rect.AnchoredPosition += offset * rect.Pivot;
+        var rect = m_Rect;
+        (rect.AnchoredPosition, rect.SizeDelta) = RectMath.WithOffsetMin(rect.AnchoredPosition, rect.SizeDelta, rect.Pivot,
+            new Vector2(area.X * scale, area.Y * scale));
+        (rect.AnchoredPosition, rect.SizeDelta) = RectMath.WithOffsetMax(rect.AnchoredPosition, rect.SizeDelta, rect.Pivot,
+            new Vector2(-(screenWidth - area.X - area.Width) * scale, -(screenHeight - area.Y - area.Height) * scale));
     }
 }

@@ -3,7 +3,10 @@ using System.Net.NetworkInformation;
 using System.Security.Cryptography;
 using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.UI;
+using CatBoutique.Engine;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Framework.Util;
@@ -89,6 +92,15 @@ public static class RzUtility
     }
 
     public static bool EqualColor32(Color a, Color b) => a.PackedValue == b.PackedValue;
+
+    /// <summary>Draw order of two renderers: sorting layer, then order in the layer, then world z, all ascending.</summary>
+    public static int RenederSorting(Renderer a, Renderer b)
+    {
+        var byLayer = a.SortingLayerValue.CompareTo(b.SortingLayerValue);
+        if (byLayer != 0) return byLayer;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Transform.Position.Z.CompareTo(b.Transform.Position.Z);
+    }
 
     /// <summary>Rotates <paramref name="vector"/> in place, counter-clockwise by <paramref name="radians"/>.</summary>
     public static void RotateSelf(float radians, ref Vector2 vector)
@@ -188,6 +200,18 @@ public static class RzUtility
 
     public static bool isFileExists(string path) => File.Exists(path);
 
+    /// <summary>
+    /// Writes the texture as a JPEG file at <paramref name="path"/> (created or replaced), at the graphics
+    /// library's JPEG quality. The pixels must be on the graphics device: a texture loaded without one (a
+    /// headless run) only knows its size and fails with <see cref="InvalidOperationException"/>.
+    /// </summary>
+    public static void SaveJPG(string path, Texture texture)
+    {
+        var native = texture.Native ?? throw new InvalidOperationException($"Texture \"{texture.Name}\" has no pixels to save without a graphics device.");
+        using var file = File.Create(path);
+        native.SaveAsJpeg(file, native.Width, native.Height);
+    }
+
     /// <summary>Destroys every child object of <paramref name="transform"/>, last first (at the end of the frame).</summary>
     public static void DestroyChildren(Transform transform)
     {
@@ -214,6 +238,10 @@ public static class RzUtility
 
     /// <summary>The id of the touch that has just begun (the mouse is touch 0), or -1.</summary>
     public static int InputDown() => Input.GetMouseButtonDown(0) ? 0 : -1;
+
+    /// <summary>Whether the pointer (the mouse is touch 0) was over a UI element at the latest sample.</summary>
+    public static bool IsPointerOverUIObject(int fingerId) =>
+        fingerId == 0 && EngineContext.Current.Events.IsPointerOverObject(UIRaycaster.UIOrder);
 
     private static float UnsignedAngle(Vector2 from, Vector2 to)
     {

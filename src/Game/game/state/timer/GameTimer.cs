@@ -61,6 +61,10 @@ public sealed class GameTimer : Behaviour
     /// <summary>Return moment of the trip last examined.</summary>
     public long _travleTime;
 
+    /// <summary>
+    /// The timer the launch puts on the "timer" object: shared random draws and the game configuration's seconds
+    /// per sale.
+    /// </summary>
     public GameTimer() : this(Random.Shared, () => RzDirector.SP.GetGameConfig.OffTime)
     {
     }

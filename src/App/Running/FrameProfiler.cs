@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace CatBoutique.App.Running;
+
+/// <summary>
+/// Measures a run: time from process start to the end of the first frame, then per frame the wall time and the
+/// bytes the main thread allocated, reported over the frames after a warm-up. Samples go into arrays made up
+/// front, so measuring allocates nothing per frame.
+/// </summary>
+public sealed class FrameProfiler
+{
+    private readonly long _processStart;
+    private readonly double[] _frameMs;
+    private readonly long[] _allocated;
+    private long _lastStamp;
+    private long _lastAlloc;
+    private int _count;
+
+    public FrameProfiler(long processStart, int capacity)
+    {
+        _processStart = processStart;
+        _frameMs = new double[capacity];
+        _allocated = new long[capacity];
+    }
+
+    public double StartupMs { get; private set; } = -1;
+
+    /// <summary>Frames measured before this many are counted as warm-up.</summary>
+    public static int WarmUpFor(int frames) => Math.Min(60, frames / 5);
+
+    /// <summary>Marks the end of a frame.</summary>
+    public void FrameEnded()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var alloc = GC.GetAllocatedBytesForCurrentThread();
+        if (StartupMs < 0)
+        {
+            StartupMs = Stopwatch.GetElapsedTime(_processStart, now).TotalMilliseconds;
+        }
+        else if (_count < _frameMs.Length)
+        {
+            _frameMs[_count] = Stopwatch.GetElapsedTime(_lastStamp, now).TotalMilliseconds;
+            _allocated[_count] = alloc - _lastAlloc;
+            _count++;
+        }
+        _lastStamp = Stopwatch.GetTimestamp();
+        _lastAlloc = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>The report lines, key=value each.</summary>
+    public IEnumerable<string> Report()
+    {
+        var skip = WarmUpFor(_count);
+        var n = _count - skip;
+        var c = CultureInfo.InvariantCulture;
+        yield return string.Create(c, $"startup_ms={StartupMs:F1}");
+        if (n <= 0)
+        {
+            yield return "frames_measured=0";
+            yield break;
+        }
+        var times = _frameMs.AsSpan(skip, n).ToArray();
+        Array.Sort(times);
+        var p99 = times[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
+        long alloc = 0;
+        for (var i = skip; i < _count; i++) alloc += _allocated[i];
+        yield return string.Create(c, $"frames_measured={n}");
+        yield return string.Create(c, $"frame_ms_mean={times.Average():F3}");
+        yield return string.Create(c, $"frame_ms_p99={p99:F3}");
+        yield return string.Create(c, $"alloc_bytes_per_frame={(double)alloc / n:F1}");
+    }
+}

@@ -1,0 +1,246 @@
+using CatBoutique.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace CatBoutique.Engine.Hosts;
+
+/// <summary>
+/// Runs the engine in a MonoGame window: the game is drawn into a view of the 640:1136 aspect, letterboxed in a
+/// resizable window whose size is remembered. F11 toggles full screen; F12 saves a screenshot to the data
+/// directory's "screenshots" folder. Mouse, keys and typed text feed the engine's input; focus changes are
+/// reported. Frame order as in the headless host, then drawing.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private const string WidthKey = "window.width";
+    private const string HeightKey = "window.height";
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly EngineContext _engine;
+    private readonly WindowOptions _options;
+    private SpriteBatch? _batch;
+    private Texture2D? _white;
+    private RenderTarget2D? _view;
+    private RenderContext? _render;
+    private Rectangle _viewRect;
+    private MouseState _lastMouse;
+    private KeyboardState _lastKeys;
+    private bool _hadFocus = true;
+    private string? _screenshotRequest;
+    private int _frames;
+    private bool _quitAfterDraw;
+    private Keys[] _pressed = new Keys[16];
+    private (int Width, int Height) _windowedSize;
+
+    public WindowHost(EngineContext engine, WindowOptions? options = null)
+    {
+        _engine = engine;
+        _options = options ?? new WindowOptions();
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = _options.FixedDeltaTime == null,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = _options.Title;
+    }
+
+    public EngineContext Engine => _engine;
+
+    /// <summary>Called after each frame's update (scripted play, profiling).</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Called with the file of every screenshot saved (the game shows a toast).</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    /// <summary>Asks for a screenshot of the next drawn frame; the file is written after it is drawn.</summary>
+    public void RequestScreenshot(string file) => _screenshotRequest = file;
+
+    /// <summary>The view of the last frame as a PNG file, written now; false without a drawn frame.</summary>
+    public bool SaveScreenshot(string file)
+    {
+        if (_view == null) return false;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            using var stream = File.Create(file);
+            _view.SaveAsPng(stream, _view.Width, _view.Height);
+            ScreenshotSaved?.Invoke(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Screenshot {file} not written: {e.Message}");
+            return false;
+        }
+    }
+
+    protected override void Initialize()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var prefs = _engine.App.Preferences;
+        var remembered = prefs.HasKey(WidthKey) ? (prefs.GetInt(WidthKey), prefs.GetInt(HeightKey)) : ((int, int)?)null;
+        var size = _options.Size ?? (remembered is { Item1: > 0, Item2: > 0 } r ? r : Letterbox.InitialSize(display.Width, display.Height));
+        _windowedSize = size;
+        _graphics.PreferredBackBufferWidth = size.Width;
+        _graphics.PreferredBackBufferHeight = size.Height;
+        _graphics.ApplyChanges();
+        Window.ClientSizeChanged += (_, _) => OnResized();
+        Window.TextInput += (_, e) =>
+        {
+            if (!char.IsControl(e.Character)) _engine.Input.QueueText(e.Character);
+        };
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        _white = new Texture2D(GraphicsDevice, 1, 1);
+        _white.SetData([Color.White]);
+        _render = new RenderContext(GraphicsDevice, _batch, _white);
+        _engine.Render.Device = GraphicsDevice;
+        _engine.Audio.UseDeviceIfAvailable();
+        OnResized();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ReportFocus();
+        PollInput();
+        var dt = _options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _engine.RunFrame(dt);
+        _frames++;
+        FrameEnded?.Invoke();
+        if (_engine.App.QuitRequested || (_options.Frames is { } limit && _frames >= limit)) _quitAfterDraw = true;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_view == null || _render == null || _batch == null) return;
+        GraphicsDevice.SetRenderTarget(_view);
+        _render.ViewWidth = _view.Width;
+        _render.ViewHeight = _view.Height;
+        _engine.Render.Render(_render);
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        _batch.Draw(_view, _viewRect, Color.White);
+        _batch.End();
+        if (_screenshotRequest != null)
+        {
+            SaveScreenshot(_screenshotRequest);
+            _screenshotRequest = null;
+        }
+        base.Draw(gameTime);
+        if (!_quitAfterDraw) return;
+        if (_options.FinalScreenshot != null) SaveScreenshot(_options.FinalScreenshot);
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        var prefs = _engine.App.Preferences;
+        if (!_graphics.IsFullScreen && _windowedSize.Width > 0 && _options.Size == null)
+        {
+            prefs.SetInt(WidthKey, _windowedSize.Width);
+            prefs.SetInt(HeightKey, _windowedSize.Height);
+        }
+        _engine.App.NotifyQuit();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _view?.Dispose();
+        _white?.Dispose();
+        _batch?.Dispose();
+        _engine.Render.Device = null;
+        base.UnloadContent();
+    }
+
+    private void OnResized()
+    {
+        var client = Window.ClientBounds;
+        if (client.Width <= 0 || client.Height <= 0) return;
+        if (!_graphics.IsFullScreen) _windowedSize = (client.Width, client.Height);
+        if (_graphics.PreferredBackBufferWidth != client.Width || _graphics.PreferredBackBufferHeight != client.Height)
+        {
+            _graphics.PreferredBackBufferWidth = client.Width;
+            _graphics.PreferredBackBufferHeight = client.Height;
+            _graphics.ApplyChanges();
+        }
+        _viewRect = Letterbox.Fit(client.Width, client.Height);
+        if (_view == null || _view.Width != _viewRect.Width || _view.Height != _viewRect.Height)
+        {
+            _view?.Dispose();
+            _view = new RenderTarget2D(GraphicsDevice, _viewRect.Width, _viewRect.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        _engine.Screen.SetSize(_viewRect.Width, _viewRect.Height);
+    }
+
+    private void ReportFocus()
+    {
+        if (IsActive == _hadFocus) return;
+        _hadFocus = IsActive;
+        _engine.App.NotifyFocus(IsActive);
+    }
+
+    private void PollInput()
+    {
+        var mouse = Mouse.GetState();
+        var input = _engine.Input;
+        if (mouse.Position != _lastMouse.Position || mouse.LeftButton != _lastMouse.LeftButton)
+        {
+            // Window pixels (top left) to view pixels (bottom left).
+            var at = new Vector2(mouse.X - _viewRect.X, _viewRect.Height - (mouse.Y - _viewRect.Y));
+            input.QueuePointer(at, mouse.LeftButton == ButtonState.Pressed);
+        }
+        if (mouse.ScrollWheelValue != _lastMouse.ScrollWheelValue) input.QueueScroll((mouse.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f);
+        _lastMouse = mouse;
+
+        var keys = Keyboard.GetState();
+        var count = keys.GetPressedKeyCount();
+        if (_pressed.Length < count) _pressed = new Keys[count * 2];
+        keys.GetPressedKeys(_pressed);
+        for (var i = 0; i < count; i++)
+        {
+            if (_lastKeys.IsKeyUp(_pressed[i])) input.QueueKey(_pressed[i], true);
+        }
+        var lastCount = _lastKeys.GetPressedKeyCount();
+        if (_pressed.Length < lastCount) _pressed = new Keys[lastCount * 2];
+        _lastKeys.GetPressedKeys(_pressed);
+        for (var i = 0; i < lastCount; i++)
+        {
+            if (keys.IsKeyUp(_pressed[i])) input.QueueKey(_pressed[i], false);
+        }
+        if (keys.IsKeyDown(Keys.F11) && _lastKeys.IsKeyUp(Keys.F11)) ToggleFullScreen();
+        if (keys.IsKeyDown(Keys.F12) && _lastKeys.IsKeyUp(Keys.F12))
+            RequestScreenshot(Path.Combine(_engine.App.PersistentDataPath, "screenshots", $"catboutique-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        _lastKeys = keys;
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        }
+        else
+        {
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = display.Width;
+            _graphics.PreferredBackBufferHeight = display.Height;
+        }
+        _graphics.ApplyChanges();
+        _engine.Screen.FullScreen = _graphics.IsFullScreen;
+        OnResized();
+    }
+}

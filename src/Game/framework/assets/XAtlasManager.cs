@@ -1,0 +1,61 @@
+using CatBoutique.Engine.Rendering;
+using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Util;
+
+namespace CatBoutique.Game.Framework.Assets;
+
+/// <summary>
+/// Puts named sprites from sprite atlases (an atlas is an asset id) onto images and sprite renderers. Atlases it
+/// loads for <see cref="SetSprite"/> stay loaded for the run.
+/// </summary>
+public sealed class XAtlasManager : Singleton<XAtlasManager>
+{
+    private SortedDictionary<int, AtlasAsset> m_doneAtlas = new();
+
+    /// <summary>Starts with no atlas loaded.</summary>
+    public void Init() => m_doneAtlas = new SortedDictionary<int, AtlasAsset>();
+
+    public static SpriteOper GetSpriteOper(Image image, int atlasId, string spriteName) =>
+        new(null, image, atlasId, spriteName, false, null);
+
+    public static SpriteOper GetSpriteOper(Image image, int atlasId, string spriteName, bool resetSize, Action? onDone) =>
+        new(null, image, atlasId, spriteName, resetSize, onDone);
+
+    public static SpriteOper GetSpriteOper(SpriteRenderer spriteRenderer, int atlasId, string spriteName) =>
+        new(spriteRenderer, null, atlasId, spriteName, false, null);
+
+    public static SpriteOper GetSpriteOper(SpriteRenderer spriteRenderer, int atlasId, string spriteName, Action? onDone) =>
+        new(spriteRenderer, null, atlasId, spriteName, false, onDone);
+
+    /// <summary>
+    /// Shows the requested sprite on the request's target and enables it. A name the atlas lacks leaves the
+    /// target enabled without a sprite; an atlas id that is not an atlas fails.
+    /// </summary>
+    public void SetSprite(SpriteOper oper)
+    {
+        if (!m_doneAtlas.TryGetValue(oper.atlasID, out var atlas))
+        {
+            atlas = LumoAssetsMananger.SP.LoadAsset(oper.atlasID) as AtlasAsset
+                    ?? throw new InvalidOperationException($"Asset {oper.atlasID} is not a sprite atlas.");
+            m_doneAtlas.Add(oper.atlasID, atlas);
+        }
+
+        var sprite = atlas.GetSprite(oper.spriteName);
+        if (oper.spriteRenderer is { } renderer)
+        {
+            renderer.Sprite = sprite;
+            renderer.Enabled = true;
+        }
+        else if (oper.image is { } image)
+        {
+            image.OverrideSprite = sprite;
+            image.Enabled = true;
+            if (oper.resetSize) image.SetNativeSize();
+        }
+        oper.onDone?.Invoke();
+    }
+
+    /// <summary>The named sprite of an atlas (takes one more reference to the atlas on every call), or null.</summary>
+    public Sprite? GetSprite(int atlasID, string name) =>
+        (LumoAssetsMananger.SP.LoadAsset(atlasID) as AtlasAsset)?.GetSprite(name);
+}

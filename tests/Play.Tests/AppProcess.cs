@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace CatBoutique.Play.Tests;
+
+/// <summary>Runs the built game executable in a child process with its own data folder, and collects what it printed.</summary>
+public sealed class AppProcess : IDisposable
+{
+    public AppProcess() => Directory.CreateDirectory(DataDirectory);
+
+    public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "catboutique-play", Guid.NewGuid().ToString("N"));
+
+    public string PathIn(string name) => Path.Combine(DataDirectory, name);
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public const string NoDisplay = "No display (DISPLAY is unset); the window host needs one, e.g. run under xvfb-run.";
+
+    public (int ExitCode, string Output, string Errors) Run(params string[] args)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "CatBoutique.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(exe);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(DataDirectory);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit: {string.Join(' ', args)}");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp clean-up.
+        }
+    }
+}
