@@ -2,7 +2,12 @@ using System.Diagnostics;
 
 namespace CatBoutique.Play.Tests;
 
+/// <summary>Runs alone: other window runs on the same display would take the keyboard focus.</summary>
+[CollectionDefinition(nameof(KeyboardCollection), DisableParallelization = true)]
+public sealed class KeyboardCollection;
+
 /// <summary>Real keyboard input on the display reaches the gallery's name field as Chinese text.</summary>
+[Collection(nameof(KeyboardCollection))]
 public class ChineseTypingTests
 {
     [SkippableFact]
@@ -27,7 +32,7 @@ public class ChineseTypingTests
             ]
             """);
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "CatBoutique.dll"), "--data-dir", data, "--gallery", "--windowed", "360x640", "--script", script })
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "CatBoutique.dll"), "--data-dir", data, "--gallery", "--windowed", "376x668", "--script", script })
             info.ArgumentList.Add(a);
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         info.Environment["LANG"] = "C.UTF-8";
@@ -43,7 +48,7 @@ public class ChineseTypingTests
             using var keyboard = XTestKeyboard.Open();
             Assert.True(keyboard != null, "the display must offer the XTest extension (libxtst6)");
             // A bare display has no window manager to give the window the keyboard.
-            Assert.True(keyboard.FocusWindow(360, 640), "the gallery's 360 × 640 window is not on the display");
+            Assert.True(keyboard.FocusWindow(376, 668), "the gallery's 376 × 668 window is not on the display");
             keyboard.Type("喵星猫");
 
             Assert.True(app.WaitForExit(TimeSpan.FromMinutes(2)), "the gallery did not exit");

@@ -13,6 +13,8 @@ internal sealed class XTestKeyboard : IDisposable
     private const string Xtst = "libXtst.so.6";
     private readonly IntPtr m_display;
     private readonly List<int> m_spare;
+    private IntPtr m_window;
+    private int m_pointerX, m_pointerY;
 
     private XTestKeyboard(IntPtr display, List<int> spare)
     {
@@ -66,6 +68,7 @@ internal sealed class XTestKeyboard : IDisposable
         Thread.Sleep(500);
         foreach (var rune in runes)
         {
+            Refocus();
             XTestFakeKeyEvent(m_display, (uint)codes[rune], true, 0);
             XTestFakeKeyEvent(m_display, (uint)codes[rune], false, 0);
             XSync(m_display, false);
@@ -100,11 +103,21 @@ internal sealed class XTestKeyboard : IDisposable
         }
         if (children != IntPtr.Zero) XFree(children);
         if (found == IntPtr.Zero) return false;
-        XTestFakeMotionEvent(m_display, screen, x + width / 2, y + height / 2, 0);
-        XSetInputFocus(m_display, found, RevertToParent, IntPtr.Zero);
-        XSync(m_display, false);
+        m_window = found;
+        m_pointerX = x + width / 2;
+        m_pointerY = y + height / 2;
+        Refocus();
         Thread.Sleep(200);
         return true;
+    }
+
+    // Windows opened by other runs on the same display take the focus when they appear; take it back.
+    private void Refocus()
+    {
+        if (m_window == IntPtr.Zero) return;
+        XTestFakeMotionEvent(m_display, XDefaultScreen(m_display), m_pointerX, m_pointerY, 0);
+        XSetInputFocus(m_display, m_window, RevertToParent, IntPtr.Zero);
+        XSync(m_display, false);
     }
 
     private const int IsViewable = 2;

@@ -24,6 +24,7 @@ public sealed class UISystem
         engine.Events.AddRaycaster(Raycaster);
         engine.Hooks.EndOfFrame.Add(Layout);
         engine.Render.AddPass(new UIRenderPass(this));
+        engine.Locators.Register(Locate);
     }
 
     // Scripted taps aim at the middle of a widget's rectangle.

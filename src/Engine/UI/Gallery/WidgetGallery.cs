@@ -77,7 +77,7 @@ public static class WidgetGallery
 
         // Rich text with the symbols of the game's messages, wrapped.
         var rich = Label(root.Transform, "RichText",
-            "<color=#FF6699>粉色</color> <b>粗体</b> <size=30>大字</size> <color=teal>Boutique</color>\n┭┮﹏┭┮ 连接服务器失败 ┭┮﹏┭┮ ♂ ♀ ∞ ● <i>未知标签</i> 长长的一句话会在边缘换行。",
+            "<color=#FF6699>粉色</color> <b>粗体</b> <size=30>大字</size> <color=teal>Boutique</color>\n┭┮﹏┭┮ 连接服务器失败 ┭┮﹏┭┮ ♂ ♀ ∞ ● 未知标签照原样显示：<i>斜体</i>，长长的一句话会在边缘换行。",
             22, new Vector2(0, -360), new Vector2(600, 90), TextAnchor.UpperLeft);
         rich.LineSpacing = 1.1f;
 
