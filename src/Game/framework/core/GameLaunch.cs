@@ -3,6 +3,7 @@ using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
@@ -38,6 +39,7 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("settings", () => MainGameDataMgr.SP.Data);
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
+        engine.Roots.Register("guests", () => GuestLifeManager.SP);
     }
 
     // Scripted taps on a widget aim at the middle of its rectangle on screen.
