@@ -24,7 +24,7 @@ public class ForgeFailureTests
         { "DecorateCfg", 2, "decType", "\"chuanghu\"", "chuanghu" },
         { "ClothingCfg", 0, "style", "\"朋克\"", "朋克" },
         { "ClothingCfg", 1, "quality", "\"传说\"", "传说" },
-        { "ItemCfg", 0, "quality", "\"\"", "quality" },
+        { "ItemCfg", 3, "quality", "\"\"", "quality" },
     };
 
     [Theory]
