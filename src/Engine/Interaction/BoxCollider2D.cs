@@ -7,27 +7,13 @@ namespace CatBoutique.Engine.Interaction;
 /// A rectangle in its object's local space (centre <see cref="Offset"/>, <see cref="Size"/> in world units before
 /// the object's scale) that the pointer can hit. Rotation and scale of the object apply.
 /// </summary>
-public sealed class BoxCollider2D : Component
+public sealed class BoxCollider2D : SwitchableComponent
 {
-    private bool _enabled = true;
-    [NotCloned] private bool _registered;
-
     public Vector2 Offset { get; set; }
 
     public Vector2 Size { get; set; } = Vector2.One;
 
     public bool IsTrigger { get; set; }
-
-    public bool Enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            if (IsAttached) OnActivationChanged();
-        }
-    }
 
     [field: NotCloned] internal long Sequence { get; private set; }
 
@@ -39,26 +25,7 @@ public sealed class BoxCollider2D : Component
         return Math.Abs(local.X - Offset.X) <= half.X && Math.Abs(local.Y - Offset.Y) <= half.Y;
     }
 
-    internal override void OnActivationChanged()
-    {
-        var physics = SceneObject.World.Context.Physics;
-        var live = _enabled && SceneObject.ActiveInHierarchy && !IsDestroyed;
-        if (live && !_registered)
-        {
-            _registered = true;
-            Sequence = physics.Register(this);
-        }
-        else if (!live && _registered)
-        {
-            _registered = false;
-            physics.Unregister(this);
-        }
-    }
+    internal override void Register() => Sequence = SceneObject.World.Context.Physics.Register(this);
 
-    internal override void OnRemoved()
-    {
-        if (!_registered) return;
-        _registered = false;
-        SceneObject.World.Context.Physics.Unregister(this);
-    }
+    internal override void Unregister() => SceneObject.World.Context.Physics.Unregister(this);
 }

@@ -34,12 +34,7 @@ public sealed class EventSystem
 
     public IReadOnlyList<IPointerRaycaster> Raycasters => _raycasters;
 
-    public void AddRaycaster(IPointerRaycaster raycaster)
-    {
-        if (_raycasters.Contains(raycaster)) return;
-        var at = _raycasters.FindIndex(r => r.Order > raycaster.Order);
-        _raycasters.Insert(at < 0 ? _raycasters.Count : at, raycaster);
-    }
+    public void AddRaycaster(IPointerRaycaster raycaster) => Ordered.Insert(_raycasters, raycaster, static r => r.Order);
 
     public void RemoveRaycaster(IPointerRaycaster raycaster) => _raycasters.Remove(raycaster);
 

@@ -10,29 +10,16 @@ namespace CatBoutique.Engine.Objects;
 /// <see cref="OnDisable"/> when it stops being so, and <see cref="OnDestroy"/> once at the end of the frame in which it
 /// was destroyed. An exception thrown from any of them is logged with the object's name and the frame goes on.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract class Behaviour : SwitchableComponent
 {
-    private bool _enabled = true;
-
     [field: NotCloned] internal bool Awoken { get; private set; }
     [field: NotCloned] internal bool Started { get; private set; }
 
     /// <summary>True between OnEnable and OnDisable: the callbacks that follow are delivered.</summary>
     [field: NotCloned] internal bool EnableNotified { get; private set; }
 
-    public bool Enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            if (IsAttached) OnActivationChanged();
-        }
-    }
-
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => _enabled && IsAttached && SceneObject.ActiveInHierarchy && !IsDestroyed;
+    public bool IsActiveAndEnabled => IsLive;
 
     protected virtual void Awake()
     {
@@ -140,7 +127,7 @@ public abstract class Behaviour : Component
             Guard.Run(this, nameof(Awake), static b => b.Awake());
             if (IsDestroyed || !SceneObject.ActiveInHierarchy) return;
         }
-        var shouldBeEnabled = active && _enabled;
+        var shouldBeEnabled = active && Enabled;
         if (shouldBeEnabled && !EnableNotified)
         {
             EnableNotified = true;

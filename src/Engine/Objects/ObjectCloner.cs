@@ -33,7 +33,7 @@ internal static class ObjectCloner
             {
                 CopyFields(from, to, map);
                 // Renderers and colliders register by their enabled flag, which the copy just took over.
-                if (to is not Behaviour) to.OnActivationChanged();
+                if (to is SwitchableComponent and not Behaviour) to.OnActivationChanged();
             }
         }
         finally
@@ -79,7 +79,8 @@ internal static class ObjectCloner
 
     private static void CopyFields(Component from, Component to, Dictionary<object, object> map)
     {
-        for (var t = from.GetType(); t != null && t != typeof(Component); t = t.BaseType)
+        if (from is SwitchableComponent switchable) ((SwitchableComponent)to).Enabled = switchable.Enabled;
+        for (var t = from.GetType(); t != null && t != typeof(SwitchableComponent) && t != typeof(Component); t = t.BaseType)
         {
             foreach (var f in t.GetFields(Fields))
             {

@@ -36,12 +36,7 @@ public sealed class RenderSystem
         }
     }
 
-    public void AddPass(IRenderPass pass)
-    {
-        if (_passes.Contains(pass)) return;
-        var at = _passes.FindIndex(p => p.Order > pass.Order);
-        _passes.Insert(at < 0 ? _passes.Count : at, pass);
-    }
+    public void AddPass(IRenderPass pass) => Ordered.Insert(_passes, pass, static p => p.Order);
 
     public void RemovePass(IRenderPass pass) => _passes.Remove(pass);
 

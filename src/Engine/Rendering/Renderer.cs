@@ -6,22 +6,9 @@ namespace CatBoutique.Engine.Rendering;
 /// A component that draws its object in the world, sorted by layer, then order within the layer, then depth
 /// (farther first). Drawn only while enabled and its object is active.
 /// </summary>
-public abstract class Renderer : Component
+public abstract class Renderer : SwitchableComponent
 {
-    private bool _enabled = true;
     private string _sortingLayerName = SortingLayers.Default;
-    [NotCloned] private bool _registered;
-
-    public bool Enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            if (IsAttached) OnActivationChanged();
-        }
-    }
 
     public string SortingLayerName
     {
@@ -34,7 +21,7 @@ public abstract class Renderer : Component
     /// <summary>The layer's position from the back, for sorting.</summary>
     public int SortingLayerValue => SceneObject.World.Context.Render.SortingLayers.ValueOf(_sortingLayerName);
 
-    public bool IsVisible => _enabled && IsAttached && SceneObject.ActiveInHierarchy && !IsDestroyed;
+    public bool IsVisible => IsLive;
 
     /// <summary>Order of registration; the later of two otherwise equal renderers draws on top.</summary>
     [field: NotCloned] internal long Sequence { get; private set; }
@@ -42,25 +29,7 @@ public abstract class Renderer : Component
     /// <summary>Draws this renderer; called in sorting order by the world pass.</summary>
     public abstract void Draw(RenderContext context);
 
-    internal override void OnActivationChanged()
-    {
-        var render = SceneObject.World.Context.Render;
-        if (IsVisible && !_registered)
-        {
-            _registered = true;
-            Sequence = render.Register(this);
-        }
-        else if (!IsVisible && _registered)
-        {
-            _registered = false;
-            render.Unregister(this);
-        }
-    }
+    internal override void Register() => Sequence = SceneObject.World.Context.Render.Register(this);
 
-    internal override void OnRemoved()
-    {
-        if (!_registered) return;
-        _registered = false;
-        SceneObject.World.Context.Render.Unregister(this);
-    }
+    internal override void Unregister() => SceneObject.World.Context.Render.Unregister(this);
 }

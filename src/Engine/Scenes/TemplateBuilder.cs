@@ -51,7 +51,7 @@ internal static class TemplateBuilder
             foreach (var c in node.Components)
             {
                 var component = obj.AddComponent(c.Type);
-                if (!c.Enabled) component.GetType().GetProperty("Enabled")?.SetValue(component, false);
+                if (!c.Enabled && component is SwitchableComponent switchable) switchable.Enabled = false;
             }
             made.Add((node, obj));
             foreach (var child in node.Children) Create(child, obj.Transform, resources, made, file);

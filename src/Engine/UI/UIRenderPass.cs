@@ -54,9 +54,11 @@ public sealed class UIRenderPass : IRenderPass
 
     private void DrawQuad(RenderContext context, in UIDrawItem item)
     {
-        var texture = item.Texture?.Native ?? context.WhitePixel;
-        var source = item.Texture?.Native != null ? item.Source : new Rectangle(0, 0, 1, 1);
-        if (item.Grey && item.Texture?.Native != null) texture = GreyOf(texture);
+        // The GPU copy is made on first use: a texture only the UI shows has none until it is drawn here.
+        var native = item.Texture?.GetNative(context.Device);
+        var texture = native ?? context.WhitePixel;
+        var source = native != null ? item.Source : new Rectangle(0, 0, 1, 1);
+        if (item.Grey && native != null) texture = GreyOf(texture);
         var tl = context.ToPixels(item.TopLeft);
         var tr = context.ToPixels(item.TopRight);
         var bl = context.ToPixels(item.BottomLeft);

@@ -29,8 +29,8 @@ public sealed class UIManager : Singleton<UIManager>
         bus.AddEvent(UIEvent.UIDestoryAll, _onDestroyUIAll, this);
     }
 
-    /// <summary>Registered panel ids, ascending.</summary>
-    public IEnumerable<int> RegisteredIds => m_UIDics.Keys;
+    /// <summary>The registered controllers by panel id, ascending.</summary>
+    public IReadOnlyDictionary<int, UIBaseCtrl> Controllers => m_UIDics;
 
     /// <summary>Registers the controller of a panel. A second registration of the same id fails.</summary>
     public void RegisterUICtrl(int id, UIBaseCtrl ctrl) => m_UIDics.Add(id, ctrl);

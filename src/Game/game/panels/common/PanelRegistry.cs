@@ -1,0 +1,53 @@
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Loading;
+using CatBoutique.Game.Panels.Reline;
+
+namespace CatBoutique.Game.Panels.Common;
+
+/// <summary>
+/// Registers the controller of every panel of the game with the UI manager, once at start-up, in the game's
+/// registration order. A panel whose feature is not built yet gets an <see cref="UnbuiltPanelCtrl"/>; replace its
+/// line when the feature lands.
+/// </summary>
+public static class PanelRegistry
+{
+    /// <summary>Panel ids with their controllers, in registration order.</summary>
+    public static readonly IReadOnlyList<(int Id, Func<UIVo, UIBaseCtrl> Create)> Panels =
+    [
+        (UIDefine.setPanel, Unbuilt),
+        (UIDefine.GuidPanel, Unbuilt),
+        (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
+        (UIDefine.TaskPanel, Unbuilt),
+        (UIDefine.MainGamePanel, Unbuilt),
+        (UIDefine.ShopPanel, Unbuilt),
+        (UIDefine.LevelPanel, Unbuilt),
+        (UIDefine.ProductClothingPanel, Unbuilt),
+        (UIDefine.BagPanel, Unbuilt),
+        (UIDefine.StorePanel, Unbuilt),
+        (UIDefine.HandbookPanel, Unbuilt),
+        (UIDefine.CatPhotoPanel, Unbuilt),
+        (UIDefine.CatLovePanel, Unbuilt),
+        (UIDefine.LotteryPanel, Unbuilt),
+        (UIDefine.PopItemPanel, Unbuilt),
+        (UIDefine.ItemByePanel, Unbuilt),
+        (UIDefine.prayPanel, Unbuilt),
+        (UIDefine.CJJGPanel, Unbuilt),
+        (UIDefine.AlltzPanel, Unbuilt),
+        (UIDefine.CatNamePanel, Unbuilt),
+        (UIDefine.CatTravelPanel, Unbuilt),
+        (UIDefine.StoryPanel, Unbuilt),
+        (UIDefine.QDPanel, Unbuilt),
+        (UIDefine.GiftPanel, Unbuilt),
+        (UIDefine.SignPanel, Unbuilt),
+        (UIDefine.reLinePanel, vo => new ReLinePanelCtrl(vo)),
+    ];
+
+    /// <summary>Registers every panel's controller (not linked to a scene view).</summary>
+    public static void RegisterAll(UIManager manager)
+    {
+        foreach (var (id, create) in Panels) manager.RegisterUICtrl(id, create(UIVo.Create(id, false)));
+    }
+
+    private static UIBaseCtrl Unbuilt(UIVo vo) => new UnbuiltPanelCtrl(vo);
+}

@@ -1,0 +1,43 @@
+using CatBoutique.Engine.Animation;
+using CatBoutique.Game.Framework.Audio;
+using CatBoutique.Game.Framework.UI;
+
+namespace CatBoutique.Game.Panels.Loading;
+
+/// <summary>
+/// The loading curtain: two clouds close over the screen while a scene loads ("Cloud") and part again when the
+/// new scene hides the panel ("CloudOver"); the end of the parting deactivates the panel.
+/// </summary>
+public sealed class LoadingPanel : UIBaseView
+{
+    public const string CloseState = "Cloud";
+    public const string OpenState = "CloudOver";
+
+    /// <summary>Plays the two cloud states; set in the template.</summary>
+    public Animator? m_Animator;
+
+    public override void Show()
+    {
+        base.Show();
+        m_Animator?.Play(CloseState, 0, 0);
+        RzAudioManager.SP.PlaySound(XAudioEnum.loading, RzAudioPlayMode.Onec);
+    }
+
+    /// <summary>
+    /// Stays active: the clouds finish closing at once and then part; <see cref="PlayOver"/> at the end of the
+    /// parting deactivates the panel.
+    /// </summary>
+    public override void Hide()
+    {
+        if (m_Animator is null)
+        {
+            PlayOver();
+            return;
+        }
+        m_Animator.Play(CloseState, 0, 1);
+        m_Animator.Play(OpenState);
+    }
+
+    /// <summary>Called by the last event of the parting clip.</summary>
+    public void PlayOver() => SceneObject.SetActive(false);
+}

@@ -1,0 +1,35 @@
+using CatBoutique.Game.Framework.Util;
+
+namespace CatBoutique.Game.Platform;
+
+/// <summary>The game's one door to the platform: forwards to the <see cref="RzSystem"/> given at start-up.</summary>
+public static class RzPluginSDKMgr
+{
+    public static RzSystem? System => State.SP.System;
+
+    public static RzPluginListener? RzPluginListener => State.SP.Listener;
+
+    /// <summary>The channel name, or the desktop default before start-up.</summary>
+    public static string ChannelName => System?.ChannelName ?? RzDesktopSystem.DefaultChannel;
+
+    public static RzOtherSDKPlugin? RzOtherSDKPlugin => System?.RzOtherSDKPlugin;
+
+    /// <summary>Stores the platform, makes the listener and hands it to the platform.</summary>
+    public static void Init(RzSystem? system)
+    {
+        if (system is null) throw new InvalidOperationException("System is Null");
+        var state = State.SP;
+        state.System = system;
+        state.Listener = new RzPluginListener();
+        system.InitRzPluginListener(state.Listener);
+    }
+
+    public static void InitOtherSDK(string otherSDKCfg) => System?.InitOtherSDK(otherSDKCfg);
+
+    // Held in a single instance so a test's fresh singleton scope starts without a platform.
+    private sealed class State : Singleton<State>
+    {
+        public RzSystem? System;
+        public RzPluginListener? Listener;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Text.RegularExpressions;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.Audio;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Common;
+using CatBoutique.Game.Panels.Reline;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Timer;
+
+namespace CatBoutique.Game.Tests.Scenarios;
+
+public class LaunchScenarioTests
+{
+    private const string EnterButton = "LaunchCanvas/UserPanel/EnterButton";
+
+    [Fact]
+    public async Task ANewGame_ShowsTheTitle_ThenEntersTheShopWithTimerAndMusic()
+    {
+        await using var f = new LaunchFixture();
+        await f.UseEmbeddedTimeHostAsync();
+        f.Frames(1);
+
+        Assert.Equal(GameLaunch.LaunchScene, SceneManager.ActiveScene.Name);
+        Assert.True(SceneObject.Find("LaunchCanvas/UserPanel")!.ActiveSelf);
+        Assert.Equal(PanelRegistry.Panels.Select(p => p.Id).Order(), UIManager.SP.Controllers.Keys);
+        Assert.True(GameNumericalDataMgr.SP.m_data.CatItems.Count > 0, "a new game starts with its first cats");
+
+        f.Tap(EnterButton);
+        f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene, "the shop scene became active");
+
+        Assert.NotNull(SceneObject.Find(LaunchBehaviour.TimerObjectName)?.GetComponent<GameTimer>());
+        Assert.Contains(RzAudioManager.SP.Music!.AssetID, new[] { XAudioEnum.BG1, XAudioEnum.BG2 });
+        Assert.Equal(LaunchBehaviour.NeverSleep, Screen.SleepTimeout);
+        Assert.NotNull(f.Panel(UIDefine.LoadingPanel).View); // the shop loaded behind the curtain
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public async Task AFailedTimeCheck_ShowsTheReconnectPrompt_AndARetryEntersTheGame()
+    {
+        await using var f = new LaunchFixture();
+        f.UseRefusingTimeHost();
+        f.Frames(1);
+
+        f.Tap(EnterButton);
+        f.Tap(EnterButton); // a second tap while the first check runs asks nothing more
+        var reline = f.Panel(UIDefine.reLinePanel);
+        f.RunUntil(() => reline.IsShow, "the reconnect prompt showed");
+        f.Frames(2);
+
+        Assert.Equal(["PT " + LaunchBehaviour.ConnectFailedText], f.Messages);
+        Assert.Equal(GameLaunch.LaunchScene, SceneManager.ActiveScene.Name);
+        Assert.Null(SceneObject.Find(LaunchBehaviour.TimerObjectName));
+
+        await f.UseEmbeddedTimeHostAsync();
+        ((ReLinePanel)reline.View!).btn!.Press();
+        Assert.False(reline.IsShow);
+        f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene, "the shop scene became active");
+
+        Assert.Null(reline.View);
+        Assert.Single(SceneObject.FindAllWithTag(SceneObject.Untagged), o => o.Name == LaunchBehaviour.TimerObjectName);
+    }
+
+    [Fact]
+    public async Task ThePlayerId_IsMadeOnce_KeptAcrossRuns_AndRenewedWhenThePlatformAsks()
+    {
+        await using var f = new LaunchFixture();
+        f.Frames(1);
+        var first = PlayerPrefs.GetString(LaunchBehaviour.UserUUIDKey);
+        Assert.Matches(new Regex("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$"), first);
+        Assert.Contains("Tap.CheckRealNameInfoByUUID " + first, f.Platform.Calls);
+
+        f.Restart();
+        f.Frames(1);
+        Assert.Equal(first, PlayerPrefs.GetString(LaunchBehaviour.UserUUIDKey));
+
+        f.Platform.Listener!.onCallFunc(LaunchBehaviour.ChangeUserUUIDTag, "");
+        f.Frames(1);
+        var renewed = PlayerPrefs.GetString(LaunchBehaviour.UserUUIDKey);
+        Assert.NotEqual(first, renewed);
+        Assert.Equal(["Tap.CheckRealNameInfoByUUID " + first, "Tap.CheckRealNameInfoByUUID " + renewed],
+            f.Platform.Calls.Where(c => c.StartsWith("Tap.")));
+    }
+
+    [Fact]
+    public async Task APanelNotBuiltYet_TellsThePlayerItIsComingSoon()
+    {
+        await using var f = new LaunchFixture();
+        f.Frames(1);
+
+        CatBoutique.Game.Framework.Events.LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+
+        Assert.Equal(["PT 敬请期待"], f.Messages);
+        Assert.False(f.Panel(UIDefine.StorePanel).IsShow);
+    }
+}

@@ -1,0 +1,146 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Content;
+using CatBoutique.Engine.Hosts;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Scenes;
+using CatBoutique.Game.Framework.Assets;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Save;
+using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.ShopFloor;
+using CatBoutique.Game.ShopFloor.Guests;
+using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
+
+namespace CatBoutique.Game.Tests.ShopFloor;
+
+/// <summary>
+/// The shipped game on a headless engine, up to the shop floor: the real assets, tables, guest templates and the
+/// scene "GameMain", fresh singletons and a new game in a throw-away save folder. Frames are a tenth of a second.
+/// Optional authored settings ("GameConfig" members) replace the shipped ones.
+/// </summary>
+internal sealed class GuestsWorld : IDisposable
+{
+    private readonly SingletonScope _singletons = SingletonScope.Fresh();
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("catboutique-guests-").FullName;
+
+    public GuestsWorld(string? gameConfig = null)
+    {
+        var assets = AssetsLocator.Find(AppContext.BaseDirectory);
+        if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
+        Log = new MemoryLogSink();
+        Host = HeadlessHost.Create(new EngineOptions
+        {
+            AssetsDirectory = assets,
+            DataDirectory = _dataDir,
+            LogSinks = [Log],
+        }, 0.1f);
+        ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
+        // A backyard stand-in: a scene that announces itself as scene 2, as the real backyard does.
+        Host.Engine.Scenes.Register(LumoDefine.BackScene, () =>
+        {
+            new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<CatBoutique.Engine.Rendering.Camera>();
+            LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, 2);
+        });
+        RzDirector.Initialize();
+        XAtlasManager.SP.Init();
+        GuestLifeManager.SP.Init();
+        LumoAssetsMananger.SP.Init();
+        CfgManager.Init();
+        CfgManager.LoadAllCfgManager();
+        RzSaveData.SP.Init(_dataDir, "guests-test-key1"u8.ToArray());
+        TaskDataMrg.SP.Init();
+        GameNumericalDataMgr.SP.Init();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryLogSink Log { get; }
+
+    public GameNumericalData Data => GameNumericalDataMgr.SP.m_data;
+
+    public GuestLifeManager Guests => GuestLifeManager.SP;
+
+    public GameConfig Config => RzDirector.SP.GetGameConfig;
+
+    /// <summary>Seats a cat at a shop position and puts a garment with <paramref name="pieces"/> in stock on display there, through the shop panel's requests.</summary>
+    public CatData Place(int position, string catID, string garmentID, int pieces)
+    {
+        var cat = Data.CatItems.TryGetValue(catID, out var owned) ? owned : AddCat(catID);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, cat, position);
+        var cfg = ClothingCfgMgr.SP.GetConfig(garmentID) ?? throw new InvalidOperationException($"no garment {garmentID}");
+        GameNumericalDataMgr.SP.AddNewClothing(cfg, pieces);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Clothing, Data.ClothingItems[garmentID], position);
+        return cat;
+    }
+
+    /// <summary>Loads the shop floor and starts the guests, as the launch does after a good time check.</summary>
+    public void EnterShop()
+    {
+        SceneManager.LoadScene(LumoDefine.MainScene);
+        Host.Step();
+        RzRoutineManager.SP.StartRoutine(Guests.Launch());
+        Host.Step();
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="seconds"/> simulated seconds.</summary>
+    public void RunUntil(Func<bool> done, float seconds, string what)
+    {
+        for (var t = 0f; t < seconds; t += 0.1f)
+        {
+            if (done()) return;
+            Host.Step();
+        }
+        Assert.True(done(), $"within {seconds} s: {what}");
+    }
+
+    public GameMain? Shop => SceneObject.Find("GameMain")?.GetComponent<GameMain>();
+
+    public void Dispose()
+    {
+        _singletons.Dispose();
+        Host.Engine.Dispose();
+        try
+        {
+            Directory.Delete(_dataDir, true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+
+    private CatData AddCat(string catID)
+    {
+        var cfg = CatCfgMgr.SP.GetConfig(catID) ?? throw new InvalidOperationException($"no cat {catID}");
+        Data.AddNewCat(new CatData(cfg, CatState.idle));
+        return Data.CatItems[catID];
+    }
+
+    // The shipped assets with a different "GameConfig": a copy of the configuration folder would be large, so the
+    // test's folder holds only the config and reaches everything else through links.
+    private string OverlayGameConfig(string assets, string gameConfig)
+    {
+        var overlay = Path.Combine(_dataDir, "assets");
+        Directory.CreateDirectory(Path.Combine(overlay, "Configs"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "Configs") continue;
+            Directory.CreateSymbolicLink(Path.Combine(overlay, name), entry);
+        }
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(assets, "Configs")))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "GameConfig.json") continue;
+            var link = Path.Combine(overlay, "Configs", name);
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
+            else File.CreateSymbolicLink(link, entry);
+        }
+        File.WriteAllText(Path.Combine(overlay, "Configs", "GameConfig.json"), gameConfig);
+        return overlay;
+    }
+}
