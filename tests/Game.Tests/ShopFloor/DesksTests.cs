@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
@@ -6,7 +7,9 @@ using CatBoutique.Game.Panels.Production;
 using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.Tests.Framework.Support;
+using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -63,7 +66,7 @@ public class DesksTests
         Assert.Equal(shownBefore, world.Shown.Count);
 
         world.MakeCounter(LumoDefine.A_BagPoint);
-        desk.PopObj!.GetComponent<CatBoutique.Engine.UI.Button>()!.Press();
+        desk.PopObj!.GetComponent<Button>()!.Press();
         Assert.Equal(record.Num, world.Data.GetClothingNum(garmentID));
         Assert.False(world.Data.ProducedClothingItems.ContainsKey("1"));
         Assert.Equal(DeskLook.Idle, desk.Look);
@@ -80,7 +83,7 @@ public class DesksTests
     {
         using var world = new DesksWorld();
         var desk = world.MakeDeskRow().clothingDesks[0];
-        var tasks = CatBoutique.Game.State.Tasks.TaskDataMrg.SP.m_data;
+        var tasks = TaskDataMrg.SP.m_data;
 
         tasks.CurGuid = 1;
         var shown = world.Shown.Count;
@@ -190,7 +193,7 @@ public class DesksTests
 
         Assert.Equal(cfg.name, view.Name!.text);
         Assert.Equal(cfg.price.ToString(), view.pricetxt!.text);
-        Assert.Equal(new Microsoft.Xna.Framework.Color(1f, 0f, 0f, 1f), view.Name.Color);
+        Assert.Equal(Color.Red, view.Name.Color);
         Assert.Equal("ms_gong_beijingkuang2", view.kuang!.OverrideSprite?.Name);
         Assert.Equal(cfg.LogoSPAll, view.logoimg!.OverrideSprite?.Name);
         Assert.Equal("mote_1_S", view.img1!.OverrideSprite?.Name);

@@ -16,6 +16,7 @@ using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
+using CatBoutique.Game.State.Timer;
 using Canvas = CatBoutique.Engine.UI.Canvas;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
@@ -90,6 +91,23 @@ internal sealed class DesksWorld : IDisposable
     public static long Now => XTimeManager.GetCurTime();
 
     public static ClothingCfg Garment(string id) => ClothingCfgMgr.SP.GetConfig(id) ?? throw new InvalidOperationException(id);
+
+    /// <summary>Seats the first cat of the game at a shop position with <paramref name="pieces"/> of a garment on show, as the shop panel does.</summary>
+    public void Place(int position, string garmentID, int pieces)
+    {
+        var cat = Data.CatItems.Values.First();
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, cat, position);
+        GameNumericalDataMgr.SP.AddNewClothing(Garment(garmentID), pieces);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Clothing, Data.ClothingItems[garmentID], position);
+    }
+
+    /// <summary>The persistent game timer, as the launch makes it after a good time check.</summary>
+    public static GameTimer StartTimer()
+    {
+        var host = new SceneObject("timer");
+        SceneObject.DontDestroyOnLoad(host);
+        return host.AddComponent<GameTimer>();
+    }
 
     /// <summary>The desk row of the shop, set up for <paramref name="shown"/> desks as the shop's set-up does.</summary>
     public ClothingTable_Main MakeDeskRow(int shown = 5)
