@@ -24,7 +24,7 @@ public class ForgeFailureTests
         { "DecorateCfg", 2, "decType", "\"chuanghu\"", "chuanghu" },
         { "ClothingCfg", 0, "style", "\"朋克\"", "朋克" },
         { "ClothingCfg", 1, "quality", "\"传说\"", "传说" },
-        { "ItemCfg", 0, "quality", "\"\"", "quality" },
+        { "ItemCfg", 3, "quality", "\"\"", "quality" },
     };
 
     [Theory]
@@ -36,16 +36,18 @@ public class ForgeFailureTests
         Assert.Contains(mentioned, error.Message);
     }
 
-    [Fact]
-    public void ASoundNothingComposesStopsTheRun()
+    [Theory]
+    [InlineData(AssetCatalog.AudioKind, 5099, "Audio/unknown")]
+    [InlineData(AssetCatalog.SpriteKind, 3099, "Sprites/dec_99")]
+    [InlineData(AssetCatalog.AtlasKind, 2099, "Atlases/posters")]
+    public void AnAssetTheListRegistersButNothingMakesStopsTheRun(int kind, int id, string path)
     {
         var dir = Repo.FixtureCopy();
         var file = Path.Combine(dir, "Configs", "Other", "XAssets.json");
         var list = JsonNode.Parse(File.ReadAllText(file))!.AsArray();
-        list.First(f => (int)f!["ID"]! == AssetCatalog.AudioKind)!["Assets"]!.AsArray()
-            .Add(new JsonObject { ["ID"] = 5099, ["FilePath"] = "Audio/unknown" });
+        list.First(f => (int)f!["ID"]! == kind)!["Assets"]!.AsArray().Add(new JsonObject { ["ID"] = id, ["FilePath"] = path });
         File.WriteAllText(file, list.ToJsonString());
-        Assert.Contains("5099", Assert.Throws<InvalidDataException>(() => Forge.Build(dir)).Message);
+        Assert.Contains(id.ToString(), Assert.Throws<InvalidDataException>(() => Forge.Build(dir)).Message);
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public sealed class AppProcess : IDisposable
 
     public const string NoDisplay = "No display (DISPLAY is unset); the window host needs one, e.g. run under xvfb-run.";
 
-    public (int ExitCode, string Output, string Errors) Run(params string[] args)
+    public (int ExitCode, string Output, string Errors) Run(params string[] args) => Finish(Start(args));
+
+    /// <summary>Starts the game and returns at once, for a test that acts on its window while it runs.</summary>
+    public Process Start(params string[] args)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "CatBoutique.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -24,15 +27,23 @@ public sealed class AppProcess : IDisposable
         info.ArgumentList.Add(DataDirectory);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var process = Process.Start(info)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        return Process.Start(info)!;
+    }
+
+    /// <summary>Waits for a started game to exit (killing it after three minutes) and collects its output.</summary>
+    public static (int ExitCode, string Output, string Errors) Finish(Process process)
+    {
+        using (process)
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not exit: {string.Join(' ', args)}");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("the game did not exit");
+            }
+            return (process.ExitCode, output.Result, errors.Result);
         }
-        return (process.ExitCode, output.Result, errors.Result);
     }
 
     public void Dispose()

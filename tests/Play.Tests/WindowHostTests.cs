@@ -1,6 +1,8 @@
 namespace CatBoutique.Play.Tests;
 
 /// <summary>The real window host on a display: boots the demo, draws it, takes screenshots, plays a script.</summary>
+// Windows of one display share the keyboard focus: these tests take turns.
+[Collection(WindowTests.Collection)]
 public class WindowHostTests
 {
     [SkippableFact]

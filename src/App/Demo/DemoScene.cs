@@ -10,7 +10,8 @@ namespace CatBoutique.App.Demo;
 
 /// <summary>
 /// The engine's demo scene, booted until the game has its own launch: a tiled floor and three cats from the demo
-/// atlas; tapping a cat makes it hop and counts the tap (root "demo" for play scripts).
+/// atlas; tapping a cat makes it hop and counts the tap; typed text and the view size are kept too (root "demo"
+/// for play scripts).
 /// </summary>
 public static class DemoScene
 {
@@ -19,8 +20,10 @@ public static class DemoScene
 
     public static void Boot(EngineContext engine)
     {
-        var state = new DemoState();
+        var state = new DemoState { ViewWidth = engine.Screen.Width, ViewHeight = engine.Screen.Height };
         engine.Roots.Register("demo", () => state);
+        engine.Input.TextEntered += c => state.Typed += c;
+        engine.Screen.Resized += (w, h) => (state.ViewWidth, state.ViewHeight) = (w, h);
         engine.Scenes.Register(SceneName, () => Build(state));
         SceneManager.LoadScene(SceneName);
     }

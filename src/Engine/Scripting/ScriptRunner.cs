@@ -175,7 +175,11 @@ public sealed class ScriptRunner
             return true;
         }
         var expected = step.Json.TryGetProperty("value", out var v) ? v : default;
-        if (!Compare(actual, op, expected)) Fail(step, $"{path} is {Describe(actual)}, expected {op} {expected}");
+        if (Compare(actual, op, expected)) return true;
+        // With "within", the step waits (in game seconds) for the value to come true.
+        var within = step.Json.TryGetProperty("within", out var w) ? w.GetDouble() : 0;
+        if (_engine.Time.Elapsed - _stepStarted < within) return false;
+        Fail(step, $"{path} is {Describe(actual)}, expected {op} {expected}" + (within > 0 ? $" within {within} s" : ""));
         return true;
     }
 

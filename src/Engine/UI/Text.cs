@@ -23,6 +23,7 @@ public sealed class Text : Graphic, ILayoutElement
     private bool m_parseDirty = true;
     private bool m_layoutDirty = true;
     private Vector2 m_laidSize = new(-1, -1);
+    private bool m_hiddenDrawn;
     private Color m_laidColor;
 
     /// <summary>The text, tags included.</summary>
@@ -36,6 +37,7 @@ public sealed class Text : Graphic, ILayoutElement
             m_text = value;
             m_parseDirty = true;
             m_layoutDirty = true;
+            m_hiddenDrawn = false;
             // New text shows in full unless a typing tween says otherwise.
             MaxVisibleCharacters = -1;
         }
@@ -164,16 +166,21 @@ public sealed class Text : Graphic, ILayoutElement
         var tint = Tint;
         var own = Color;
         var glyphs = m_layout.Glyphs;
+        // Characters still to be typed go out once, invisible, so their bitmaps are made before they appear
+        // instead of in the middle of the typing.
+        bool drawHidden = !m_hiddenDrawn;
+        m_hiddenDrawn = true;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Index >= limit) break;
+            bool hidden = glyph.Index >= limit;
+            if (hidden && !drawHidden) break;
             var at = origin + right * glyph.Position.X + down * glyph.Position.Y;
             list.Add(new UIDrawItem
             {
                 Kind = UIDrawKind.Glyph,
                 TopLeft = at,
-                Color = state.Fade(GlyphColor(glyph.Color, own, tint)),
+                Color = hidden ? Color.Transparent : state.Fade(GlyphColor(glyph.Color, own, tint)),
                 Grey = Grey,
                 Clipped = state.Clipped,
                 Clip = state.Clip,

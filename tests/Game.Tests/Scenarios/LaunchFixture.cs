@@ -85,21 +85,8 @@ internal sealed class LaunchFixture : IAsyncDisposable
         _scope = SingletonScope.Fresh();
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions { DataDirectory = _data, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
-        RegisterShopStandIn(Host.Engine);
         new GameLaunch().Launch(Host.Engine);
         LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => Messages.Add($"{a[0]} {a[1]}"), this);
-    }
-
-    // The shop scene comes with the shop-floor work; until its file is in the assets, an empty shop with a camera
-    // stands in so the launch can be followed to its end.
-    private static void RegisterShopStandIn(EngineContext engine)
-    {
-        if (File.Exists(Path.Combine(engine.Resources.AssetsDirectory, "Scenes", LumoDefine.MainScene + ".json"))) return;
-        engine.Scenes.Register(LumoDefine.MainScene, () =>
-        {
-            var camera = new SceneObject("Main Camera") { Tag = CatBoutique.Engine.Rendering.Camera.MainCameraTag };
-            camera.AddComponent<CatBoutique.Engine.Rendering.Camera>();
-        });
     }
 
     private void Shutdown()

@@ -20,6 +20,7 @@ public static class Forge
         var ctx = new ForgeContext(new AssetCatalog(assetsRoot));
         foreach (var stage in Stages) stage.Run(ctx);
         ctx.Demand.CheckMetBy(ctx.Book);
+        CheckListedAssetsExist(ctx);
         var files = new SortedDictionary<string, byte[]>(ctx.Files, StringComparer.Ordinal);
         var atlases = ctx.Book.AtlasNames.ToList();
         var packed = new (byte[] Png, byte[] Json)[atlases.Count];
@@ -34,6 +35,19 @@ public static class Forge
         foreach (var clip in ctx.Clips) Add(files, $"Animations/{clip.Name}.json", AnimationWriter.Write(clip));
         foreach (var controller in ctx.Controllers) Add(files, $"Animations/{controller.Name}.controller.json", AnimationWriter.Write(controller));
         return new Result(files, ctx);
+    }
+
+    /// <summary>Every atlas and single sprite the asset list registers must come out of this run, or the game would fail to load it.</summary>
+    static void CheckListedAssetsExist(ForgeContext ctx)
+    {
+        var atlases = ctx.Book.AtlasNames.ToHashSet(StringComparer.Ordinal);
+        var missing = ctx.Catalog.IdsOfKind(AssetCatalog.AtlasKind).Where(id => !atlases.Contains(ctx.AtlasName(id)))
+            .Select(id => $"atlas {id} ({ctx.Catalog.FileOf(id, "")})")
+            .Concat(ctx.Catalog.IdsOfKind(AssetCatalog.SpriteKind).Where(id => !ctx.Files.ContainsKey(ctx.Catalog.FileOf(id, ".png")))
+                .Select(id => $"sprite {id} ({ctx.Catalog.FileOf(id, ".png")})"))
+            .ToList();
+        if (missing.Count > 0)
+            throw new InvalidDataException("the asset list registers art nothing draws: " + string.Join(", ", missing));
     }
 
     static void Add(SortedDictionary<string, byte[]> files, string path, byte[] bytes)

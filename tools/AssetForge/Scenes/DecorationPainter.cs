@@ -207,26 +207,41 @@ public static class DecorationPainter
         ink.Gloss(60, 70, 6, 10, 0.8f);
     });
 
+    /// <summary>A potted plant: a spiky succulent, a flowering pot or a round bush, in turn.</summary>
     public static SpriteArt Plant(string name, int n) => Paint.Sprite(name, 160, 240, c =>
     {
         var (a, b) = Scheme(n);
         var ink = new Ink(c, 3f);
         ink.GroundShadow(80, 228, 56, 8);
         var rng = new Rng("plant:" + n);
-        var leaf = n % 3 == 2 ? Tone.Hex(0x7CC29A) : Palette.Leaf;
-        for (int i = 0; i < 9; i++)
+        var leaf = Palette.Leaf;
+        if (n % 3 == 2)
         {
-            float ang = -2.6f + i * 0.65f + rng.Range(-0.1f, 0.1f);
-            float len = rng.Range(60, 100);
-            float x = 80 + (float)Math.Cos(ang) * len * 0.7f, y = 150 + (float)Math.Sin(ang) * len;
-            using var l = Shapes.Blob(new(80, 150), new((80 + x) / 2 - 14, (150 + y) / 2), new(x, y), new((80 + x) / 2 + 14, (150 + y) / 2));
-            ink.Shape(l, Tone.Mix(leaf, a, 0.1f * (i % 3)));
+            // a round bush of overlapping puffs, each with a berry
+            for (int i = 0; i < 7; i++)
+            {
+                float x = 80 + rng.Range(-36, 36), y = 96 + rng.Range(-46, 26);
+                using var puff = Shapes.Circle(x, y, rng.Range(24, 32));
+                ink.Shape(puff, Tone.Mix(leaf, Tone.Hex(0x6FB56A), rng.Float()));
+                ink.Dot(x + 6, y + 4, 4, Palette.Rose);
+            }
         }
+        else
+            for (int i = 0; i < 9; i++)
+            {
+                float ang = -2.6f + i * 0.65f + rng.Range(-0.1f, 0.1f);
+                float len = rng.Range(60, 100);
+                float x = 80 + (float)Math.Cos(ang) * len * 0.7f, y = 150 + (float)Math.Sin(ang) * len;
+                using var l = Shapes.Blob(new(80, 150), new((80 + x) / 2 - 14, (150 + y) / 2), new(x, y), new((80 + x) / 2 + 14, (150 + y) / 2));
+                ink.Shape(l, Tone.Mix(leaf, a, 0.1f * (i % 3)));
+            }
         if (n % 3 == 1)
             for (int i = 0; i < 5; i++)
             {
                 using var f = Shapes.Flower(rng.Range(30, 130), rng.Range(50, 130), 12);
-                ink.Shape(f, Palette.Accents[(n + i) % Palette.Accents.Length]);
+                ink.Shape(f, Palette.Accents[(n + i) % Palette.Accents.Length], outline: false);
+                ink.Stroke(f, 0.4f);
+                ink.Dot(f.Bounds.MidX, f.Bounds.MidY, 3, Palette.Butter);
             }
         using var pot = Shapes.Blob(new(34, 150), new(126, 150), new(114, 226), new(46, 226));
         ink.Shape(pot, b);
@@ -241,8 +256,14 @@ public static class DecorationPainter
         using var frame = Shapes.RoundBox(20, 60, 220, 296, 20);
         ink.Shape(frame, Palette.WoodDark);
         using var door = n % 2 == 0 ? Shapes.RoundBox(40, 84, 180, 272, 14) : Arched(40, 84, 180, 272);
-        ink.Shape(door, Tone.Mix(Palette.Wood, b, 0.35f));
-        using var glass = Shapes.RoundBox(64, 110, 132, 110, 50);
+        ink.Shape(door, Tone.Mix(Palette.Wood, b, 0.6f));
+        // the window in the door: round, heart-shaped or a pair of panes
+        using var glass = (n % 3) switch
+        {
+            0 => Shapes.RoundBox(64, 110, 132, 110, 50),
+            1 => Shapes.Heart(130, 160, 46),
+            _ => Panes(),
+        };
         ink.Shape(glass, Tone.Hex(0xDDF2FF));
         ink.Gloss(110, 140, 20, 12, 0.8f);
         ink.Dot(198, 250, 8, Palette.Gold);
@@ -262,6 +283,13 @@ public static class DecorationPainter
         using var sign = Shapes.Heart(130, 290, 18);
         ink.Shape(sign, Palette.Pink);
     });
+
+    static SKPath Panes()
+    {
+        var p = Shapes.RoundBox(64, 120, 56, 90, 12);
+        p.AddRoundRect(new SKRect(140, 120, 196, 210), 12, 12);
+        return p;
+    }
 
     static SKPath Arched(float x, float y, float w, float h)
     {

@@ -53,7 +53,6 @@ public static class UiKitPainter
             yield return Blueprint($"ms_tuzhi_{BlueprintColours[q]}2", q, large: true);
             yield return Blueprint($"ms_tuzhi_{BlueprintColours[q]}1", q, large: false);
         }
-        for (int k = 1; k <= 3; k++) yield return ItemCard($"ms_daoju_kapian{k}_S", k);
         for (int q = 0; q < 4; q++) yield return FortuneCard($"fortune_{q}", q);
         yield return FortuneCard("fortune_back", -1);
         yield return Paint.Square("A_FishSP", 64, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Fish, Palette.Butter));
@@ -203,21 +202,6 @@ public static class UiKitPainter
         ink.Stroke(paper);
         using var fold = Shapes.Polygon(new(w - 30, 3), new(w - 3, 30), new(w - 30, 30));
         ink.Shape(fold, Tone.Dark(colour, 0.15f));
-    });
-
-    static SpriteArt ItemCard(string name, int k) => Paint.Sprite(name, 120, 160, c =>
-    {
-        var ink = new Ink(c, 3f);
-        var colour = k switch { 1 => Palette.Sky, 2 => Palette.Lilac, _ => Palette.Peach };
-        using var card = Shapes.RoundBox(3, 3, 114, 154, 16);
-        ink.Shape(card, colour);
-        using var window = Shapes.RoundBox(14, 14, 92, 92, 12);
-        ink.Shape(window, Palette.Cream, shade: 0.05f);
-        for (int i = 0; i < k; i++)
-        {
-            using var star = Shapes.Star(60 + (i - (k - 1) / 2f) * 22, 132, 9, 4);
-            ink.Shape(star, Palette.Gold);
-        }
     });
 
     /// <summary>The fortune slips of the daily prayer; the back shows a paw seal.</summary>

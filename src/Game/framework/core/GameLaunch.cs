@@ -1,10 +1,13 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
+using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Framework.Core;
 
@@ -22,6 +25,7 @@ public sealed class GameLaunch : IGameLaunch
         ComponentTypes.RegisterAssembly(typeof(GameLaunch).Assembly);
         RzLaunchRegistry.Register(Core.Launch.AssemblyName, Core.Launch.ClassName, () => new Launch());
         RegisterPlayRoots(engine);
+        engine.Locators.Register(LocateWidget);
         RzDirector.Initialize();
         // Between frames the load happens at once, so the launch scene's objects exist before the canvas.
         SceneManager.LoadScene(LaunchScene);
@@ -35,5 +39,15 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("settings", () => MainGameDataMgr.SP.Data);
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
+        engine.Roots.Register("guests", () => GuestLifeManager.SP);
+    }
+
+    // Scripted taps on a widget aim at the middle of its rectangle on screen.
+    private static Vector2? LocateWidget(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rect || Canvas.Of(rect) is null) return null;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        UIRect.ScreenCorners(rect, corners);
+        return (corners[0] + corners[2]) / 2;
     }
 }

@@ -12,6 +12,7 @@ using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Platform;
 using CatBoutique.Game.Platform.Channel;
+using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Time;
@@ -103,6 +104,7 @@ public sealed class LaunchBehaviour : Behaviour
     {
         CfgManager.Init();
         XAtlasManager.SP.Init();
+        GuestLifeManager.SP.Init();
         EXPluginSDKUtil.Init(XGameDefine.Key);
     }
 
@@ -149,7 +151,7 @@ public sealed class LaunchBehaviour : Behaviour
         var timer = new SceneObject(TimerObjectName);
         timer.AddComponent<GameTimer>();
         SceneObject.DontDestroyOnLoad(timer);
-        RzDirector.SP.AsynLoadScene(LumoDefine.MainScene, null);
+        RzDirector.SP.AsynLoadScene(LumoDefine.MainScene, GuestLifeManager.SP.Launch());
 
         var settings = MainGameDataMgr.SP.Data;
         var audio = RzAudioManager.SP;

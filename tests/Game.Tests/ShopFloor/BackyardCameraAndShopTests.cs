@@ -1,0 +1,112 @@
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.ShopFloor.Backyard;
+using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.Tests.Framework.Support;
+
+namespace CatBoutique.Game.Tests.ShopFloor;
+
+[Collection(DirectorCallbacks.Name)]
+public class BackyardCameraAndShopTests
+{
+    // The garden spans x −3.6 … 10.8 and the view is 6.4 wide, so the camera's centre stays within −0.4 … 7.6.
+    [Theory]
+    [InlineData(-300f, 2.6f)]
+    [InlineData(-5000f, 7.6f)]
+    [InlineData(2000f, -0.4f)]
+    public void DraggingPansTheCameraButNeverPastTheGardenEdges(float dragPixels, float expectedX)
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameBackyard");
+        var camera = Camera.Main!.Transform;
+        Assert.Equal(-0.4f, camera.Position.X, 3);
+
+        w.Host.DragX(dragPixels);
+
+        Assert.Equal(expectedX, camera.Position.X, 3);
+        Assert.Equal(0f, camera.Position.Y);
+    }
+
+    [Fact]
+    public void WhileOtherPanelsAreOpenDraggingDoesNotPan()
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameBackyard");
+        var camera = Camera.Main!.Transform;
+
+        w.Raise(LumoEvent.H_SetMove, false);
+        w.Host.DragX(-300);
+        Assert.Equal(-0.4f, camera.Position.X, 3);
+
+        w.Raise(LumoEvent.H_SetMove, true);
+        w.Host.DragX(-300);
+        Assert.Equal(2.6f, camera.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData("2107", "cat_1001_side")]
+    [InlineData("2101", "cat_1001_min")]
+    public void AShopPositionDressesItsCatFacingTheWayTheGarmentIsWorn(string garment, string catSprite)
+    {
+        using var w = new BackyardWorld();
+        var position = ShopPosition(out var cat, out var cloth, out var sleep);
+        GameNumericalDataMgr.SP.AddNewClothing(ClothingCfgMgr.SP.GetConfig(garment)!, 5);
+
+        position.Init(new Shop { CatID = "1001", ClothingID = garment });
+
+        Assert.Equal(catSprite, cat.Sprite!.Name);
+        Assert.Equal($"clo_{garment}_mid", cloth.Sprite!.Name);
+        Assert.Equal(0, sleep.ChildCount);
+    }
+
+    [Fact]
+    public void ACatWithoutAGarmentSleepsAtItsPositionAndAnEmptyPositionIsCleared()
+    {
+        using var w = new BackyardWorld();
+        var position = ShopPosition(out var cat, out var cloth, out var sleep);
+        GameNumericalDataMgr.SP.AddNewClothing(ClothingCfgMgr.SP.GetConfig("2101")!, 5);
+        position.Init(new Shop { CatID = "1001", ClothingID = "2101" });
+
+        position.Init(new Shop { CatID = "1002" });
+        w.Host.Step();
+
+        Assert.Null(cat.Sprite);
+        Assert.Null(cloth.Sprite);
+        Assert.Equal("SleepCat_1002", Assert.Single(sleep.Children).SceneObject.Name);
+
+        position.Init(null);
+        w.Host.Step();
+        Assert.Equal(0, sleep.ChildCount);
+    }
+
+    [Fact]
+    public void TappingAShopPositionOpensTheShopPanelForIt()
+    {
+        using var w = new BackyardWorld();
+        var position = ShopPosition(out _, out _, out _);
+        position.m_index = 3;
+
+        position.Click();
+
+        Assert.Equal([8007, 3], w.Raised("UIShow").Single());
+    }
+
+    private static Cat_Main ShopPosition(out SpriteRenderer cat, out SpriteRenderer cloth, out Transform sleep)
+    {
+        var root = new SceneObject("Position");
+        var catObject = new SceneObject("Cat", typeof(SpriteRenderer));
+        var clothObject = new SceneObject("Clothing", typeof(SpriteRenderer));
+        var sleepObject = new SceneObject("Sleep");
+        foreach (var child in new[] { catObject, clothObject, sleepObject }) child.Transform.SetParent(root.Transform);
+        cat = catObject.GetComponent<SpriteRenderer>()!;
+        cloth = clothObject.GetComponent<SpriteRenderer>()!;
+        sleep = sleepObject.Transform;
+        var position = root.AddComponent<Cat_Main>();
+        position.Cat_MainSP = cat;
+        position.Clothing_MainSP = cloth;
+        position.m_sleepPoint = sleep;
+        return position;
+    }
+}

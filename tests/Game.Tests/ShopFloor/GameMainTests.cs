@@ -1,0 +1,58 @@
+using CatBoutique.Engine.Objects;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.ShopFloor.Guests;
+using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.Tests.Framework.Support;
+
+namespace CatBoutique.Game.Tests.ShopFloor;
+
+// The director's callbacks are process-wide; these runs share them with the director's tests, one at a time.
+[Collection(DirectorCallbacks.Name)]
+public class GameMainTests
+{
+    [Fact]
+    public void TheShopIsDressedInTheChosenDecorationsAndRedressedWhenOneChanges()
+    {
+        using var w = new GuestsWorld();
+        var shown = new List<string>();
+        LumoEventManager.SP.AddEvent("H_ScenceChange", (_, a) => shown.Add($"scene {a[0]}"), this);
+        w.EnterShop();
+        var shop = w.Shop!;
+
+        Assert.True(GuestMG.IsLaunch);
+        Assert.Equal(["scene 1"], shown);
+        Assert.Equal(("dec_21", "dec_61", "dec_11", "dec_1"),
+            (shop.m_wallSP!.Sprite?.Name, shop.m_doorSP!.Sprite?.Name, shop.m_ditanSP!.Sprite?.Name, shop.m_floorSP!.Sprite?.Name));
+        Assert.Equal(["Plant_51"], Children(shop.m_plant!));
+        Assert.Equal(["CashDesk_41"], Children(shop.m_cashDeskTF!));
+
+        foreach (var id in new[] { "22", "53", "44", "4" }) GameNumericalDataMgr.SP.ChangeDecorate(DecorateCfgMgr.SP.GetConfig(id)!);
+        w.Host.Step();
+
+        Assert.Equal(("dec_22", "dec_4"), (shop.m_wallSP.Sprite?.Name, shop.m_floorSP.Sprite?.Name));
+        Assert.Equal(["Plant_53"], Children(shop.m_plant!));
+        Assert.Equal(["CashDesk_44"], Children(shop.m_cashDeskTF!));
+        Assert.Empty(w.Log.Errors);
+    }
+
+    [Fact]
+    public void ComingBackToTheShopKeepsTheOneGuestHost()
+    {
+        using var w = new GuestsWorld();
+        w.EnterShop();
+        var host = GuestMG.Instance;
+        Assert.NotNull(host);
+
+        CatBoutique.Engine.Scenes.SceneManager.LoadScene("GameBackyard");
+        w.Host.Step();
+        CatBoutique.Engine.Scenes.SceneManager.LoadScene("GameMain");
+        w.Host.Run(3);
+
+        Assert.Same(host, GuestMG.Instance);
+        Assert.False(host!.IsDestroyed);
+    }
+
+    private static List<string> Children(Transform parent) =>
+        parent.Children.Where(c => !c.SceneObject.IsDestroyed).Select(c => c.SceneObject.Name).ToList();
+}

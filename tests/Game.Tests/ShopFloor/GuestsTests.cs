@@ -1,0 +1,60 @@
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.ShopFloor.Guests;
+using CatBoutique.Game.Tests.Framework.Support;
+
+namespace CatBoutique.Game.Tests.ShopFloor;
+
+// The director's callbacks are process-wide; these runs share them with the director's tests, one at a time.
+[Collection(DirectorCallbacks.Name)]
+public class GuestsTests
+{
+    [Fact]
+    public void TwoPlacedCatsServeTwoLookersAndAThirdFindsNoneUntilOneIsReleased()
+    {
+        using var w = new GuestsWorld();
+        w.Place(0, "1001", "2101", pieces: 5);
+        w.Place(3, "1002", "2102", pieces: 5);
+        var m = w.Guests;
+
+        var first = m.GetAndSetSeeCatPoint();
+        var second = m.GetAndSetSeeCatPoint();
+        Assert.Equal([0, 3], new[] { first, second }.Order());
+        Assert.Equal(-1, m.GetAndSetSeeCatPoint());
+
+        m.CatOver(3);
+        Assert.Equal(3, m.GetAndSetSeeCatPoint());
+    }
+
+    [Fact]
+    public void AShopAllowingMoreGuestsThanThereAreKindsStopsAtOneGuestOfEachKind()
+    {
+        using var w = new GuestsWorld("{\"m_maxGuestNum\":12,\"m_guestRefreshMin\":0.1,\"m_guestRefreshMax\":0.2,\"m_seeCattime\":60,\"m_idletime\":60}");
+        w.Place(0, "1001", "2101", pieces: 50);
+        w.EnterShop();
+
+        w.RunUntil(() => w.Guests.maxguestLis.Count == 10, 30, "every kind of guest comes in");
+        w.Host.RunSeconds(5);
+        var kinds = w.Guests.maxguestLis.Select(g => g.GuestID).Order().ToList();
+        Assert.Equal(Enumerable.Range(GuestLifeManager.FirstGuestID, 10), kinds);
+        Assert.Null(w.Guests.CreatGuestMono(true));
+    }
+
+    [Fact]
+    public void AGuestLookingAtACatThatIsTakenAwayGivesUpAndWanders()
+    {
+        using var w = new GuestsWorld("{\"m_seeCattime\":60}");
+        w.Place(0, "1001", "2101", pieces: 5);
+        w.EnterShop();
+        w.RunUntil(() => w.Guests.maxguestLis.Any(g => g.State == GuestState.cat && g.ShopIndex == 0), 120,
+            "a guest goes to look at the cat");
+        var looker = w.Guests.maxguestLis.First(g => g.State == GuestState.cat && g.ShopIndex == 0);
+        Assert.Equal([0], w.Guests.SeeCatLis);
+
+        // The shop panel taps the serving cat again: it goes back to the backyard and the position closes.
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1001"], 0);
+        w.Host.Step();
+
+        Assert.Equal(GuestState.run, looker.State);
+        Assert.Empty(w.Guests.SeeCatLis);
+    }
+}

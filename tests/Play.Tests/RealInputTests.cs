@@ -1,0 +1,57 @@
+using System.Diagnostics;
+
+namespace CatBoutique.Play.Tests;
+
+/// <summary>
+/// Real window-system input through xdotool: the window is resized and text typed from outside, and the game's
+/// own script waits (with "within") until it sees both.
+/// </summary>
+// Windows of one display share the keyboard focus: these tests take turns.
+[Collection(WindowTests.Collection)]
+public class RealInputTests
+{
+    private static bool HasXdotool =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "xdotool")));
+
+    private static string Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output.Trim();
+    }
+
+    [SkippableFact]
+    public void A_resize_and_typed_text_reach_the_game()
+    {
+        Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
+        Skip.IfNot(HasXdotool, "xdotool is not installed; .ci/run installs it.");
+        using var app = new AppProcess();
+        var script = app.PathIn("input.json");
+        // 500x600 holds a 640:1136 view 338 pixels wide.
+        File.WriteAllText(script, """
+            [{"assert": "demo.ViewWidth", "value": 338, "within": 60},
+             {"assert": "demo.Typed", "value": "abc", "within": 60},
+             {"log": "input seen"}]
+            """);
+        var game = app.Start("--demo", "--windowed", "400x700", "--script", script);
+
+        var window = "";
+        for (var i = 0; i < 300 && window.Length == 0 && !game.HasExited; i++)
+        {
+            // Only once mapped does the window take a new size and the focus.
+            window = Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];
+            if (window.Length == 0) Thread.Sleep(100);
+        }
+        Assert.False(window.Length == 0, "the game's window never appeared");
+        Xdotool("windowsize", "--sync", window, "500", "600");
+        Xdotool("windowfocus", "--sync", window);
+        Xdotool("type", "--delay", "40", "abc");
+
+        var (code, output, errors) = AppProcess.Finish(game);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("input seen", output);
+    }
+}
