@@ -2,6 +2,7 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Loading;
 using CatBoutique.Game.Panels.Lottery;
+using CatBoutique.Game.Panels.Main;
 using CatBoutique.Game.Panels.Reline;
 
 namespace CatBoutique.Game.Panels.Common;
@@ -20,7 +21,7 @@ public static class PanelRegistry
         (UIDefine.GuidPanel, Unbuilt),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
-        (UIDefine.MainGamePanel, Unbuilt),
+        (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, Unbuilt),
         (UIDefine.LevelPanel, Unbuilt),
         (UIDefine.ProductClothingPanel, Unbuilt),
