@@ -1,6 +1,7 @@
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Loading;
+using CatBoutique.Game.Panels.Main;
 using CatBoutique.Game.Panels.Reline;
 
 namespace CatBoutique.Game.Panels.Common;
@@ -19,10 +20,10 @@ public static class PanelRegistry
         (UIDefine.GuidPanel, Unbuilt),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
-        (UIDefine.MainGamePanel, Unbuilt),
+        (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, Unbuilt),
         (UIDefine.LevelPanel, Unbuilt),
-        (UIDefine.ProductClothingPanel, Unbuilt),
+        (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
         (UIDefine.BagPanel, Unbuilt),
         (UIDefine.StorePanel, Unbuilt),
         (UIDefine.HandbookPanel, Unbuilt),
