@@ -121,7 +121,7 @@ public class CashDeskTests
         world.Advance(0.2f);
         collector.BoombToCollectCurrency(null, 3, from, to, new FlyAC(null, () => landed.Add(Vector3.One), () =>
         {
-            foreach (var icon in Bursts().SelectMany(b => b.Children)) landed.Add(icon.Position - collector.Transform.Position);
+            foreach (var icon in Bursts().SelectMany(b => b.Children)) landed.Add(collector.Transform.InverseTransformPoint(icon.Position));
         }));
 
         world.Advance(collector.timeToBoom - 0.2f);
