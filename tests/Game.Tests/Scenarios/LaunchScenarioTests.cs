@@ -7,7 +7,6 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
-using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Panels.Reline;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Timer;
@@ -27,7 +26,7 @@ public class LaunchScenarioTests
 
         Assert.Equal(GameLaunch.LaunchScene, SceneManager.ActiveScene.Name);
         Assert.True(SceneObject.Find("LaunchCanvas/UserPanel")!.ActiveSelf);
-        Assert.Equal(PanelRegistry.Panels.Select(p => p.Id).Order(), UIManager.SP.Controllers.Keys);
+        Assert.Equal(Enumerable.Range(UIDefine.StorePanel, 26), UIManager.SP.Controllers.Keys); // every panel id
         Assert.True(GameNumericalDataMgr.SP.m_data.CatItems.Count > 0, "a new game starts with its first cats");
 
         f.Tap(EnterButton);

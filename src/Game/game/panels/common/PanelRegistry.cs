@@ -24,7 +24,7 @@ public static class PanelRegistry
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, Unbuilt),
         (UIDefine.LevelPanel, Unbuilt),
-        (UIDefine.ProductClothingPanel, Unbuilt),
+        (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
         (UIDefine.BagPanel, Unbuilt),
         (UIDefine.StorePanel, Unbuilt),
         (UIDefine.HandbookPanel, Unbuilt),
