@@ -57,23 +57,21 @@ public static class SceneryPainter
             }
     });
 
-    static SpriteArt Bubble(string name) => Paint.Sprite(name, 150, 160, c =>
+    static SpriteArt Bubble(string name) => Paint.Sprite(name, 150, 160, c => BubbleShape(new Ink(c, 3f)));
+
+    /// <summary>A white speech bubble pointing down at what it talks about.</summary>
+    static void BubbleShape(Ink ink)
     {
-        var ink = new Ink(c, 3f);
         using var b = Shapes.RoundBox(6, 6, 138, 126, 34);
         using var tail = Shapes.Polygon(new(60, 128), new(90, 128), new(75, 154));
         using var whole = b.Op(tail, SKPathOp.Union)!;
         ink.Shape(whole, Palette.White, shade: 0.08f);
-    });
+    }
 
     /// <summary>The cash desk's bubble: a heap of dried fish waiting to be collected.</summary>
     static SpriteArt FishPile(string name) => Paint.Sprite(name, 150, 160, c =>
     {
-        var ink = new Ink(c, 3f);
-        using var b = Shapes.RoundBox(6, 6, 138, 126, 34);
-        using var tail = Shapes.Polygon(new(60, 128), new(90, 128), new(75, 154));
-        using var whole = b.Op(tail, SKPathOp.Union)!;
-        ink.Shape(whole, Palette.White, shade: 0.08f);
+        BubbleShape(new Ink(c, 3f));
         foreach (var (x, y, turn) in new[] { (40f, 86f, -10f), (78f, 92f, 8f), (110f, 84f, -4f), (58f, 60f, 14f), (94f, 58f, -12f), (76f, 34f, 4f) })
         {
             c.Save();

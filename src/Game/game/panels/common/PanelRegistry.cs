@@ -1,6 +1,7 @@
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Loading;
+using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.Panels.Main;
 using CatBoutique.Game.Panels.Reline;
 
@@ -29,12 +30,12 @@ public static class PanelRegistry
         (UIDefine.HandbookPanel, Unbuilt),
         (UIDefine.CatPhotoPanel, Unbuilt),
         (UIDefine.CatLovePanel, Unbuilt),
-        (UIDefine.LotteryPanel, Unbuilt),
+        (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
         (UIDefine.PopItemPanel, Unbuilt),
         (UIDefine.ItemByePanel, Unbuilt),
         (UIDefine.prayPanel, Unbuilt),
-        (UIDefine.CJJGPanel, Unbuilt),
-        (UIDefine.AlltzPanel, Unbuilt),
+        (UIDefine.CJJGPanel, vo => new CJJGPanelCtrl(vo)),
+        (UIDefine.AlltzPanel, vo => new AlltzPanelCtrl(vo)),
         (UIDefine.CatNamePanel, Unbuilt),
         (UIDefine.CatTravelPanel, Unbuilt),
         (UIDefine.StoryPanel, Unbuilt),
