@@ -1,7 +1,9 @@
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Loading;
+using CatBoutique.Game.Panels.Popup;
 using CatBoutique.Game.Panels.Reline;
+using CatBoutique.Game.Panels.Shop;
 
 namespace CatBoutique.Game.Panels.Common;
 
@@ -20,7 +22,7 @@ public static class PanelRegistry
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
         (UIDefine.MainGamePanel, Unbuilt),
-        (UIDefine.ShopPanel, Unbuilt),
+        (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
         (UIDefine.LevelPanel, Unbuilt),
         (UIDefine.ProductClothingPanel, Unbuilt),
         (UIDefine.BagPanel, Unbuilt),
@@ -29,7 +31,7 @@ public static class PanelRegistry
         (UIDefine.CatPhotoPanel, Unbuilt),
         (UIDefine.CatLovePanel, Unbuilt),
         (UIDefine.LotteryPanel, Unbuilt),
-        (UIDefine.PopItemPanel, Unbuilt),
+        (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
         (UIDefine.ItemByePanel, Unbuilt),
         (UIDefine.prayPanel, Unbuilt),
         (UIDefine.CJJGPanel, Unbuilt),
