@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace CatBoutique.Play.Tests;
 
 /// <summary>
-/// Real window-system input through xdotool: the window is resized and text typed from outside, and the game's
-/// own script waits (with "within") until it sees both.
+/// Real window-system input through xdotool: the window is resized, F12 pressed and text typed from outside, and
+/// the game's own script waits (with "within") until it sees the size and the text.
 /// </summary>
 // Windows of one display share the keyboard focus: these tests take turns.
 [Collection(WindowTests.Collection)]
@@ -48,10 +48,15 @@ public class RealInputTests
         Assert.False(window.Length == 0, "the game's window never appeared");
         Xdotool("windowsize", "--sync", window, "500", "600");
         Xdotool("windowfocus", "--sync", window);
+        // F12 first: its screenshot is taken no later than the frame that sees the typing end the script.
+        Xdotool("key", "F12");
         Xdotool("type", "--delay", "40", "abc");
 
         var (code, output, errors) = AppProcess.Finish(game);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.Contains("input seen", output);
+        var shots = Directory.GetFiles(app.PathIn("screenshots"), "*.png");
+        Assert.Single(shots);
+        Assert.Equal((338, 600), PngPixels.Read(shots[0]) is var (w, h, _) ? (w, h) : default);
     }
 }

@@ -24,12 +24,11 @@ public sealed class WindowHost : Game
     private RenderContext? _render;
     private Rectangle _viewRect;
     private MouseState _lastMouse;
-    private KeyboardState _lastKeys;
     private bool _hadFocus = true;
     private string? _screenshotRequest;
     private int _frames;
     private bool _quitAfterDraw;
-    private Keys[] _pressed = new Keys[16];
+    private readonly HashSet<Keys> _held = new();
     private (int Width, int Height) _windowedSize;
 
     public WindowHost(EngineContext engine, WindowOptions? options = null)
@@ -93,6 +92,9 @@ public sealed class WindowHost : Game
         {
             if (!char.IsControl(e.Character)) _engine.Input.QueueText(e.Character);
         };
+        // Key events, not polled states: a press and release within one frame still counts.
+        Window.KeyDown += (_, e) => OnKey(e.Key, true);
+        Window.KeyUp += (_, e) => OnKey(e.Key, false);
         base.Initialize();
     }
 
@@ -203,25 +205,18 @@ public sealed class WindowHost : Game
         if (mouse.ScrollWheelValue != _lastMouse.ScrollWheelValue) input.QueueScroll((mouse.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f);
         _lastMouse = mouse;
 
-        var keys = Keyboard.GetState();
-        var count = keys.GetPressedKeyCount();
-        if (_pressed.Length < count) _pressed = new Keys[count * 2];
-        keys.GetPressedKeys(_pressed);
-        for (var i = 0; i < count; i++)
-        {
-            if (_lastKeys.IsKeyUp(_pressed[i])) input.QueueKey(_pressed[i], true);
-        }
-        var lastCount = _lastKeys.GetPressedKeyCount();
-        if (_pressed.Length < lastCount) _pressed = new Keys[lastCount * 2];
-        _lastKeys.GetPressedKeys(_pressed);
-        for (var i = 0; i < lastCount; i++)
-        {
-            if (keys.IsKeyUp(_pressed[i])) input.QueueKey(_pressed[i], false);
-        }
-        if (keys.IsKeyDown(Keys.F11) && _lastKeys.IsKeyUp(Keys.F11)) ToggleFullScreen();
-        if (keys.IsKeyDown(Keys.F12) && _lastKeys.IsKeyUp(Keys.F12))
+    }
+
+    private void OnKey(Keys key, bool down)
+    {
+        if (down == _held.Contains(key)) return; // key repeat
+        if (down) _held.Add(key);
+        else _held.Remove(key);
+        _engine.Input.QueueKey(key, down);
+        if (!down) return;
+        if (key == Keys.F11) ToggleFullScreen();
+        if (key == Keys.F12)
             RequestScreenshot(Path.Combine(_engine.App.PersistentDataPath, "screenshots", $"catboutique-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
-        _lastKeys = keys;
     }
 
     private void ToggleFullScreen()

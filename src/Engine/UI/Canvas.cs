@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Engine.UI;
@@ -15,6 +16,16 @@ public sealed class Canvas : Behaviour
 
     /// <summary>How the canvas is placed.</summary>
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceCamera;
+
+    /// <summary>
+    /// The camera a screen-space-camera canvas stands in front of; the engine's main camera when not set. The
+    /// canvas is placed and scaled so that its elements' world positions are in that camera's world, so a coin
+    /// can fly from a desk in the scene to a counter on a panel by world positions.
+    /// </summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>Distance of a screen-space-camera canvas in front of its camera, in world units.</summary>
+    public float PlaneDistance { get; set; } = 10f;
 
     /// <summary>Sorting layer name used with the scene's sprites.</summary>
     public string SortingLayerName { get; set; } = "Default";
@@ -85,6 +96,34 @@ public sealed class Canvas : Behaviour
     {
         var local = ScreenToCanvas(screen);
         return Transform.TransformPoint(new Vector3(local, 0));
+    }
+
+    /// <summary>
+    /// Puts a root canvas where its mode says: in front of its camera, one canvas unit being scale-factor screen
+    /// pixels; an overlay canvas (or one without a camera) stays at the world origin unscaled.
+    /// </summary>
+    internal void Place()
+    {
+        var camera = RenderMode == RenderMode.ScreenSpaceCamera ? WorldCamera ?? SceneObject.World.Context.Render.MainCamera : null;
+        Vector3 position;
+        float scale;
+        if (camera is { IsDestroyed: false } && camera.PixelsPerUnit > 0)
+        {
+            var c = camera.Transform.Position;
+            position = new Vector3(c.X, c.Y, c.Z + PlaneDistance);
+            scale = ScaleFactor / camera.PixelsPerUnit;
+        }
+        else
+        {
+            position = Vector3.Zero;
+            scale = 1f;
+        }
+        var t = Transform;
+        if (t.Parent == null)
+        {
+            if (t.LocalPosition != position) t.LocalPosition = position;
+            if (t.LocalScale != new Vector3(scale)) t.LocalScale = new Vector3(scale);
+        }
     }
 
     /// <inheritdoc />

@@ -23,6 +23,13 @@ public sealed class Text : Graphic, ILayoutElement
     private bool m_parseDirty = true;
     private bool m_layoutDirty = true;
     private Vector2 m_laidSize = new(-1, -1);
+    private bool m_hiddenDrawn;
+    private int m_version;
+    private int m_widthVersion = -1;
+    private int m_heightVersion = -1;
+    private float m_preferredWidth;
+    private float m_preferredHeight;
+    private float m_preferredHeightFor = float.NaN;
     private Color m_laidColor;
 
     /// <summary>The text, tags included.</summary>
@@ -36,6 +43,8 @@ public sealed class Text : Graphic, ILayoutElement
             m_text = value;
             m_parseDirty = true;
             m_layoutDirty = true;
+            m_version++;
+            m_hiddenDrawn = false;
             // New text shows in full unless a typing tween says otherwise.
             MaxVisibleCharacters = -1;
         }
@@ -79,6 +88,7 @@ public sealed class Text : Graphic, ILayoutElement
             m_richText = value;
             m_parseDirty = true;
             m_layoutDirty = true;
+            m_version++;
         }
     }
 
@@ -116,9 +126,12 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
+            if (m_widthVersion == m_version) return m_preferredWidth;
             Parse();
             m_measure.Layout(m_rich, Fonts, m_fontSize, Color, float.MaxValue, 0, m_alignment, false, m_lineSpacing);
-            return m_measure.PreferredWidth;
+            m_preferredWidth = m_measure.PreferredWidth;
+            m_widthVersion = m_version;
+            return m_preferredWidth;
         }
     }
 
@@ -133,10 +146,14 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            Parse();
             var size = UIRect.Size(RectTransform);
+            if (m_heightVersion == m_version && size.X == m_preferredHeightFor) return m_preferredHeight;
+            Parse();
             m_measure.Layout(m_rich, Fonts, m_fontSize, Color, size.X, size.Y, m_alignment, m_wrap, m_lineSpacing);
-            return m_measure.PreferredHeight;
+            m_preferredHeight = m_measure.PreferredHeight;
+            m_preferredHeightFor = size.X;
+            m_heightVersion = m_version;
+            return m_preferredHeight;
         }
     }
 
@@ -164,25 +181,34 @@ public sealed class Text : Graphic, ILayoutElement
         var tint = Tint;
         var own = Color;
         var glyphs = m_layout.Glyphs;
+        // Characters still to be typed go out once, invisible, so their bitmaps are made before they appear
+        // instead of in the middle of the typing.
+        bool drawHidden = !m_hiddenDrawn;
+        m_hiddenDrawn = true;
+        // Glyph bitmaps are made at the size they show on screen, so text stays crisp in a large window; the
+        // places come from the layout, so headless and window layouts still agree.
+        float screenScale = MathF.Max(scale.Y, 0.01f);
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Index >= limit) break;
+            bool hidden = glyph.Index >= limit;
+            int pixelSize = Math.Max(1, (int)MathF.Round(glyph.Size * screenScale));
+            if (hidden && !drawHidden) break;
             var at = origin + right * glyph.Position.X + down * glyph.Position.Y;
             list.Add(new UIDrawItem
             {
                 Kind = UIDrawKind.Glyph,
                 TopLeft = at,
-                Color = state.Fade(GlyphColor(glyph.Color, own, tint)),
+                Color = hidden ? Color.Transparent : state.Fade(GlyphColor(glyph.Color, own, tint)),
                 Grey = Grey,
                 Clipped = state.Clipped,
                 Clip = state.Clip,
-                Font = fonts.Font(glyph.Size),
+                Font = fonts.Font(pixelSize),
                 Text = visible,
                 Index = glyph.Index,
                 Length = glyph.Length,
                 Bold = glyph.Bold,
-                Scale = scale,
+                Scale = scale * (glyph.Size / (float)pixelSize),
                 Rotation = rotation,
             });
         }
@@ -201,6 +227,7 @@ public sealed class Text : Graphic, ILayoutElement
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         m_layoutDirty = true;
+        m_version++;
     }
 
     private void Parse()

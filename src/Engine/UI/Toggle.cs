@@ -12,8 +12,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private bool m_isOn;
     private ToggleGroup? m_group;
 
+    private Graphic? m_graphic;
+
     /// <summary>The graphic shown while on (a checkmark).</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => m_graphic;
+        set
+        {
+            m_graphic = value;
+            ShowGraphic();
+        }
+    }
 
     /// <summary>Listeners called with the new state on every change.</summary>
     public UICallback<bool> OnValueChanged { get; } = new();
@@ -75,6 +85,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowGraphic()
     {
-        if (Graphic != null && !Graphic.IsDestroyed) Graphic.Enabled = m_isOn;
+        if (m_graphic != null && !m_graphic.IsDestroyed) m_graphic.Enabled = m_isOn;
     }
 }

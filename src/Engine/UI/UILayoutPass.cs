@@ -25,6 +25,7 @@ internal sealed class UILayoutPass
     public void Run(Canvas canvas)
     {
         canvas.SceneObject.GetComponent<CanvasScaler>()?.Apply(canvas);
+        canvas.Place();
         var root = canvas.RectTransform;
         var size = canvas.Size;
         if (root.SizeDelta != size) root.SizeDelta = size;

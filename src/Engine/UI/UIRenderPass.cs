@@ -67,7 +67,7 @@ public sealed class UIRenderPass : IRenderPass
         if (source.Width == 0 || source.Height == 0) return;
         float angle = MathF.Atan2(across.Y, across.X);
         var scale = new Vector2(across.Length() / source.Width, down.Length() / source.Height);
-        var color = item.Grey && item.Texture?.Native == null ? GreyColor(item.Color) : item.Color;
+        var color = item.Grey ? GreyColor(item.Color) : item.Color;
         context.Batch.Draw(texture, tl, source, RenderContext.Premultiply(color), angle, Vector2.Zero, scale, SpriteEffects.None, 0f);
     }
 

@@ -24,6 +24,16 @@ public sealed class UISystem
         engine.Events.AddRaycaster(Raycaster);
         engine.Hooks.EndOfFrame.Add(Layout);
         engine.Render.AddPass(new UIRenderPass(this));
+        engine.Locators.Register(Locate);
+    }
+
+    // Scripted taps aim at the middle of a widget's rectangle.
+    private static Microsoft.Xna.Framework.Vector2? Locate(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rt || Canvas.Of(rt) == null) return null;
+        Span<Microsoft.Xna.Framework.Vector2> corners = stackalloc Microsoft.Xna.Framework.Vector2[4];
+        UIRect.ScreenCorners(rt, corners);
+        return (corners[0] + corners[2]) / 2;
     }
 
     /// <summary>The UI system of an engine, made on first use.</summary>

@@ -35,7 +35,7 @@ public class TweenSceneTests
         var seen = new List<string>();
         for (int frame = 0; frame < 21; frame++)
         {
-            var drawn = new UIRenderer(ui.UI).Build().Items.ToArray();
+            var drawn = new UIRenderer(ui.UI).Build().Items.ToArray().Where(g => g.Color.A > 0);
             seen.Add(string.Concat(drawn.Select(g => g.Text!.Substring(g.Index, g.Length))));
             ui.Frame();
         }
@@ -56,7 +56,7 @@ public class TweenSceneTests
         ui.Frame();
         Assert.Equal(1, label.KillTweens(complete: true));
         Assert.Equal(4, label.MaxVisibleCharacters);
-        Assert.Equal(4, new UIRenderer(ui.UI).Build().Count);
+        Assert.Equal(4, new UIRenderer(ui.UI).Build().Items.ToArray().Count(g => g.Color.A > 0));
     }
 
     [Fact]

@@ -126,4 +126,34 @@ public class LayoutPassTests
         Assert.True(cells[columns].Position.Y < cells[0].Position.Y);
         Assert.Equal(cells[0].Position.X, cells[columns].Position.X, 3);
     }
+
+    [Theory]
+    [InlineData(640, 1136)]
+    [InlineData(960, 1136)]
+    public void A_camera_canvas_shares_the_world_of_its_camera(int w, int h)
+    {
+        using var ui = new UIScene(w, h);
+        var cameraObj = new Engine.Objects.SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        cameraObj.Transform.Position = new Vector3(3, 1, -10);
+        var camera = cameraObj.AddComponent<Engine.Rendering.Camera>();
+        var counter = ui.Add("counter", size: new Vector2(100, 40), at: new Vector2(213, -24.4f), anchorMin: new Vector2(0, 1), pivot: new Vector2(0, 1));
+        var coin = ui.Add("coin", size: new Vector2(20, 20));
+        ui.Frame();
+
+        // The counter's pivot shows on screen where the camera shows its world position.
+        Span<Vector2> corners = stackalloc Vector2[4];
+        UIRect.ScreenCorners(counter, corners);
+        var seen = camera.WorldToScreenPoint(counter.Position);
+        Assert.Equal(corners[1].X, seen.X, 2);
+        Assert.Equal(corners[1].Y, seen.Y, 2);
+
+        // A coin placed at a point of the scene's world appears over that point.
+        var desk = new Vector3(2.5f, -1.5f, 0);
+        coin.Position = new Vector3(desk.X, desk.Y, coin.Position.Z);
+        ui.Frame();
+        var shown = camera.WorldToScreenPoint(coin.Position);
+        var expected = camera.WorldToScreenPoint(desk);
+        Assert.Equal(expected.X, shown.X, 2);
+        Assert.Equal(expected.Y, shown.Y, 2);
+    }
 }

@@ -71,8 +71,23 @@ public class RenderListTests
         label.MaxVisibleCharacters = 2;
         ui.Frame();
 
-        var glyphs = new UIRenderer(ui.UI).Build().Items.ToArray();
+        var glyphs = new UIRenderer(ui.UI).Build().Items.ToArray().Where(g => g.Color.A > 0).ToArray();
         Assert.Equal("小猫", string.Concat(glyphs.Select(g => g.Text!.Substring(g.Index, g.Length))));
         Assert.All(glyphs, g => Assert.Equal(Color.Red, g.Color));
+    }
+
+    [Fact]
+    public void Characters_still_to_be_typed_go_out_once_invisible_so_their_bitmaps_exist_before_they_show()
+    {
+        using var ui = new UIScene();
+        var label = ui.Add<Text>("line", size: new Vector2(400, 100));
+        label.text = "一二三四";
+        label.MaxVisibleCharacters = 1;
+        ui.Frame();
+        var renderer = new UIRenderer(ui.UI);
+        var first = renderer.Build().Items.ToArray();
+        Assert.Equal(4, first.Length);
+        Assert.Equal(3, first.Count(g => g.Color.A == 0));
+        Assert.Single(renderer.Build().Items.ToArray());
     }
 }

@@ -29,7 +29,12 @@ internal sealed class LaunchFixture : IAsyncDisposable
     private SingletonScope? _scope;
     private GameTimeHost? _time;
 
-    public LaunchFixture() => Boot();
+    /// <param name="prepareData">Writes files into the data folder before the game boots (a damaged save …).</param>
+    public LaunchFixture(Action<string>? prepareData = null)
+    {
+        prepareData?.Invoke(_data);
+        Boot();
+    }
 
     public HeadlessHost Host { get; private set; } = null!;
 

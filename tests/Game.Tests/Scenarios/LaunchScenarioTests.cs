@@ -4,8 +4,9 @@ using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
-using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Panels.Reline;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Timer;
@@ -25,7 +26,7 @@ public class LaunchScenarioTests
 
         Assert.Equal(GameLaunch.LaunchScene, SceneManager.ActiveScene.Name);
         Assert.True(SceneObject.Find("LaunchCanvas/UserPanel")!.ActiveSelf);
-        Assert.Equal(PanelRegistry.Panels.Select(p => p.Id).Order(), UIManager.SP.Controllers.Keys);
+        Assert.Equal(Enumerable.Range(UIDefine.StorePanel, 26), UIManager.SP.Controllers.Keys); // every panel id
         Assert.True(GameNumericalDataMgr.SP.m_data.CatItems.Count > 0, "a new game starts with its first cats");
 
         f.Tap(EnterButton);
@@ -86,12 +87,25 @@ public class LaunchScenarioTests
     }
 
     [Fact]
+    public async Task ADamagedSave_IsMovedAsideAndThePlayerIsToldOnceTheTitleShows()
+    {
+        await using var f = new LaunchFixture(data => File.WriteAllText(Path.Combine(data, GameNumericalDataMgr.m_fileName), "not a save"));
+        Assert.Empty(f.Messages);
+
+        f.Frames(1);
+
+        var notice = Assert.Single(RzSaveData.SP.Notices);
+        Assert.Equal(GameNumericalDataMgr.m_fileName, notice.FileName);
+        Assert.Equal(["PT " + notice.Message], f.Messages);
+    }
+
+    [Fact]
     public async Task APanelNotBuiltYet_TellsThePlayerItIsComingSoon()
     {
         await using var f = new LaunchFixture();
         f.Frames(1);
 
-        CatBoutique.Game.Framework.Events.LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
 
         Assert.Equal(["PT 敬请期待"], f.Messages);
         Assert.False(f.Panel(UIDefine.StorePanel).IsShow);

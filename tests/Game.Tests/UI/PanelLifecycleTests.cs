@@ -1,6 +1,7 @@
 using CatBoutique.Engine.Objects;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 
 namespace CatBoutique.Game.Tests.UI;
@@ -30,7 +31,10 @@ public class PanelLifecycleTests
         Assert.Same(first, ctrl.View);
         Assert.True(first.SceneObject.ActiveSelf);
 
+        var removed = new List<object>();
+        LumoEventManager.SP.AddEvent(UIEvent.UIRemoveCanvas, (_, a) => removed.Add(a[0]), removed);
         f.Raise(UIEvent.UIDestory, Store);
+        Assert.Equal([first], removed);
         Assert.Null(ctrl.View);
         Assert.False(ctrl.IsShow || ctrl.IsLogicShow);
         f.Frame();

@@ -18,6 +18,7 @@ public static class SceneryPainter
         yield return Desk("desk_idle", -1);
         for (int f = 0; f < WorkFrames; f++) yield return Desk($"desk_work_{f}", f);
         yield return Bubble("desk_bubble");
+        yield return FishPile("cash_bubble");
         yield return UiKitPainter.Panel("desk_timer", 120, 44, 20, Tone.Alpha(Palette.White, 0.92f), Palette.CreamDeep, 2.5f);
         yield return Lottery("lottery_machine", 0);
         yield return Lottery("lottery_machine_1", 1);
@@ -56,13 +57,29 @@ public static class SceneryPainter
             }
     });
 
-    static SpriteArt Bubble(string name) => Paint.Sprite(name, 150, 160, c =>
+    static SpriteArt Bubble(string name) => Paint.Sprite(name, 150, 160, c => BubbleShape(new Ink(c, 3f)));
+
+    /// <summary>A white speech bubble pointing down at what it talks about.</summary>
+    static void BubbleShape(Ink ink)
     {
-        var ink = new Ink(c, 3f);
         using var b = Shapes.RoundBox(6, 6, 138, 126, 34);
         using var tail = Shapes.Polygon(new(60, 128), new(90, 128), new(75, 154));
         using var whole = b.Op(tail, SKPathOp.Union)!;
         ink.Shape(whole, Palette.White, shade: 0.08f);
+    }
+
+    /// <summary>The cash desk's bubble: a heap of dried fish waiting to be collected.</summary>
+    static SpriteArt FishPile(string name) => Paint.Sprite(name, 150, 160, c =>
+    {
+        BubbleShape(new Ink(c, 3f));
+        foreach (var (x, y, turn) in new[] { (40f, 86f, -10f), (78f, 92f, 8f), (110f, 84f, -4f), (58f, 60f, 14f), (94f, 58f, -12f), (76f, 34f, 4f) })
+        {
+            c.Save();
+            c.Translate(x - 24, y - 24);
+            c.RotateDegrees(turn, 24, 24);
+            IconPainter.Paint(c, 48, IconPainter.Kind.Fish, Palette.Butter);
+            c.Restore();
+        }
     });
 
     static SpriteArt Lottery(string name, int frame) => Paint.Sprite(name, 220, 300, c =>

@@ -25,12 +25,30 @@ public static class WidgetGallery
     private static readonly Color Sky = new(150, 200, 240);
     private static readonly Color Butter = new(255, 220, 130);
 
+    /// <summary>
+    /// Builds the gallery at the end of the engine's first frame, when the window's graphics device is there to
+    /// draw its pictures on.
+    /// </summary>
+    public static void ShowOnFirstFrame(EngineContext engine)
+    {
+        bool built = false;
+        engine.Hooks.EndOfFrame.Add(() =>
+        {
+            if (built) return;
+            built = true;
+            Build(engine);
+        });
+    }
+
     /// <summary>Builds the gallery in the current scene of <paramref name="engine"/> and returns its canvas.</summary>
     public static Canvas Build(EngineContext engine)
     {
         var panel = RoundedSprite(engine, "gallery_panel", 48, 16, Color.White);
         var root = new SceneObject(RootName, typeof(RectTransform));
         var canvas = root.AddComponent<Canvas>();
+        // Shown over whatever else runs, and kept when that loads its scenes.
+        canvas.SortingOrder = 1000;
+        SceneObject.DontDestroyOnLoad(root);
         root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
 
         var background = Element("Background", root.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -55,11 +73,11 @@ public static class WidgetGallery
 
         // A progress bar and an input field.
         var slider = Slider(root.Transform, panel, new Vector2(-150, -270));
-        Input(root.Transform, panel, new Vector2(150, -270));
+        var input = Input(root.Transform, panel, new Vector2(150, -270));
 
         // Rich text with the symbols of the game's messages, wrapped.
         var rich = Label(root.Transform, "RichText",
-            "<color=#FF6699>粉色</color> <b>粗体</b> <size=30>大字</size> <color=teal>Boutique</color>\n┭┮﹏┭┮ 连接服务器失败 ┭┮﹏┭┮ ♂ ♀ ∞ ● <i>未知标签</i> 长长的一句话会在边缘换行。",
+            "<color=#FF6699>粉色</color> <b>粗体</b> <size=30>大字</size> <color=teal>Boutique</color>\n┭┮﹏┭┮ 连接服务器失败 ┭┮﹏┭┮ ♂ ♀ ∞ ● 未知标签照原样显示：<i>斜体</i>，长长的一句话会在边缘换行。",
             22, new Vector2(0, -360), new Vector2(600, 90), TextAnchor.UpperLeft);
         rich.LineSpacing = 1.1f;
 
@@ -103,7 +121,22 @@ public static class WidgetGallery
         faded.SceneObject.AddComponent<CanvasGroup>().TweenFade(0.3f, 1.5f).SetLoops(-1, yoyo: true);
         Label(faded.Transform, "GroupLabel", "画布组淡入淡出", 22, new Vector2(0, -30), new Vector2(220, 40), TextAnchor.MiddleCenter);
         _ = slider;
+        // Scripted runs read the gallery's state: "gallery.Name" is the text of the name field.
+        engine.Roots.Register("gallery", () => new GalleryState(input, () => clicks));
         return canvas;
+    }
+
+    /// <summary>What a play script can check in the gallery.</summary>
+    public sealed class GalleryState(InputField name, Func<int> clicks)
+    {
+        /// <summary>Text of the name field.</summary>
+        public string Name => name.text;
+
+        /// <summary>Whether the name field takes typing.</summary>
+        public bool NameFocused => name.IsFocused;
+
+        /// <summary>Taps on the buy button.</summary>
+        public int Clicks => clicks();
     }
 
     /// <summary>Plays the cat's idle state again when a jump ends (an animation event by name).</summary>
@@ -199,7 +232,7 @@ public static class WidgetGallery
         return slider;
     }
 
-    private static void Input(Transform parent, Sprite panel, Vector2 at)
+    private static InputField Input(Transform parent, Sprite panel, Vector2 at)
     {
         var rt = Panel(parent, panel, "NameInput", at, new Vector2(280, 50), Color.White);
         var field = rt.SceneObject.AddComponent<InputField>();
@@ -209,6 +242,7 @@ public static class WidgetGallery
         hint.Color = new Color(180, 160, 150);
         field.TextComponent = text;
         field.Placeholder = hint;
+        return field;
     }
 
     private static void ScrollList(Transform parent, Sprite panel, Vector2 at, Vector2 size)

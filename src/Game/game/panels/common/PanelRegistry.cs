@@ -1,6 +1,8 @@
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Loading;
+using CatBoutique.Game.Panels.Lottery;
+using CatBoutique.Game.Panels.Main;
 using CatBoutique.Game.Panels.Popup;
 using CatBoutique.Game.Panels.Reline;
 using CatBoutique.Game.Panels.Shop;
@@ -21,21 +23,21 @@ public static class PanelRegistry
         (UIDefine.GuidPanel, Unbuilt),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
-        (UIDefine.MainGamePanel, Unbuilt),
+        (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
         (UIDefine.LevelPanel, Unbuilt),
-        (UIDefine.ProductClothingPanel, Unbuilt),
+        (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
         (UIDefine.BagPanel, Unbuilt),
         (UIDefine.StorePanel, Unbuilt),
         (UIDefine.HandbookPanel, Unbuilt),
         (UIDefine.CatPhotoPanel, Unbuilt),
         (UIDefine.CatLovePanel, Unbuilt),
-        (UIDefine.LotteryPanel, Unbuilt),
+        (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
         (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
         (UIDefine.ItemByePanel, Unbuilt),
         (UIDefine.prayPanel, Unbuilt),
-        (UIDefine.CJJGPanel, Unbuilt),
-        (UIDefine.AlltzPanel, Unbuilt),
+        (UIDefine.CJJGPanel, vo => new CJJGPanelCtrl(vo)),
+        (UIDefine.AlltzPanel, vo => new AlltzPanelCtrl(vo)),
         (UIDefine.CatNamePanel, Unbuilt),
         (UIDefine.CatTravelPanel, Unbuilt),
         (UIDefine.StoryPanel, Unbuilt),

@@ -3,6 +3,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Desks;
 
 namespace CatBoutique.Game.Panels.Popup;
 
@@ -83,15 +84,25 @@ public sealed class PopItemPanelCtrl(UIVo vo) : UICtrlTemplate<PopItemPanel>(vo)
         }
         else
         {
-            if (QualityFrame.TuzhiPaper(cfg.quality) is { } paper) SetSprite(view.img1, LumoDefine.djui, paper);
+            if (TuzhiPaper(cfg.quality) is { } paper) SetSprite(view.img1, LumoDefine.djui, paper);
             SetSprite(view.img2, LumoDefine.clothingMin, cfg.MinSprite);
         }
     }
 
+    /// <summary>The blueprint paper behind the garment, by quality; null for a quality the game does not know.</summary>
+    private static string? TuzhiPaper(string quality) => quality switch
+    {
+        ClothingQuality.Putong => "ms_tuzhi_huise1",
+        ClothingQuality.Zhongji => "ms_tuzhi_lvse1",
+        ClothingQuality.Gaoji => "ms_tuzhi_zise1",
+        ClothingQuality.Dingjian => "ms_tuzhi_juse1",
+        _ => null,
+    };
+
     private static void SetFrame(Image? frame, string quality)
     {
         // The frame is sliced to the card's size.
-        if (frame != null && QualityFrame.Frame(quality) is { } sprite)
+        if (frame != null && ClothingQuality.FrameSprite(quality) is { } sprite)
             XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(frame, LumoDefine.djui, sprite));
     }
 

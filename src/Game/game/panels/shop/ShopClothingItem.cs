@@ -4,7 +4,7 @@ using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
-using CatBoutique.Game.Panels.Popup;
+using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Numerical;
 
 namespace CatBoutique.Game.Panels.Shop;
@@ -54,7 +54,7 @@ public sealed class ShopClothingItem : Behaviour
         if (m_clothingBG != null)
         {
             if (line.isSelect) m_clothingBG.OverrideSprite = selectSP;
-            else if (QualityFrame.Frame(cfg.quality) is { } frame) atlas.SetSprite(XAtlasManager.GetSpriteOper(m_clothingBG, LumoDefine.djui, frame));
+            else if (ClothingQuality.FrameSprite(cfg.quality) is { } frame) atlas.SetSprite(XAtlasManager.GetSpriteOper(m_clothingBG, LumoDefine.djui, frame));
         }
         cur?.SetActive(line.index == position);
     }

@@ -1,6 +1,6 @@
-using CatBoutique.Engine.Objects;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.State.Numerical;
 
 namespace CatBoutique.Game.Panels.Shop;
@@ -60,7 +60,7 @@ public sealed class ShopPanelCtrl(UIVo vo) : UICtrlTemplate<ShopPanel>(vo)
 
         if (view.catContent != null && view.catItemPfb != null)
         {
-            Fill<ShopCatItem, CatData>(view.catContent, view.catItemPfb, data.CatItems.Values.ToList(),
+            PanelList.Fill<ShopCatItem, CatData>(view.catContent, view.catItemPfb, data.CatItems.Values.ToList(),
                 (entry, cat) => entry.Init(cat, m_index));
         }
 
@@ -68,21 +68,8 @@ public sealed class ShopPanelCtrl(UIVo vo) : UICtrlTemplate<ShopPanel>(vo)
         view.noClothing?.SetActive(stock.Count == 0);
         if (view.clothingContent != null && view.clothingItempfb != null)
         {
-            Fill<ShopClothingItem, ClothingData>(view.clothingContent, view.clothingItempfb, stock,
+            PanelList.Fill<ShopClothingItem, ClothingData>(view.clothingContent, view.clothingItempfb, stock,
                 (entry, line) => entry.Init(line, m_index));
         }
-    }
-
-    /// <summary>Child i shows entry i (cloned from the template when missing); children past the last are hidden.</summary>
-    private static void Fill<TEntry, TData>(Transform container, SceneObject template, List<TData> data,
-        Action<TEntry, TData> init) where TEntry : Component
-    {
-        for (var i = 0; i < data.Count; i++)
-        {
-            var obj = i < container.ChildCount ? container.GetChild(i).SceneObject : SceneObject.Instantiate(template, container);
-            obj.SetActive(true);
-            init(obj.GetComponent<TEntry>()!, data[i]);
-        }
-        for (var i = data.Count; i < container.ChildCount; i++) container.GetChild(i).SceneObject.SetActive(false);
     }
 }

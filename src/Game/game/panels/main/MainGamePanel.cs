@@ -1,0 +1,169 @@
+using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
+using CatBoutique.Engine.Services;
+using CatBoutique.Engine.Tweening;
+using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.UI;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Game.Panels.Main;
+
+/// <summary>
+/// The view of the main game panel: the widgets the controller drives, bound from the template by name, plus what
+/// the view does itself — the hide-UI mode, the speech bubble's open and closed look, and the two arrows that
+/// scroll the scene camera to either end of the room.
+/// </summary>
+public sealed class MainGamePanel : UIBaseView
+{
+    /// <summary>The room both scenes share runs from x −3.6 to 10.8; the arrows scroll between its ends.</summary>
+    public const float RoomLeft = -3.6f;
+    public const float RoomRight = 10.8f;
+
+    private const float HideSeconds = 0.2f;
+    private const float ScrollSeconds = 0.2f;
+
+    public Button? LevelBtn;
+    public Slider? EXPSlider;
+    public Text? Style;
+
+    /// <summary>The shop level, written on the level button.</summary>
+    public Text? LevelTxt;
+
+    public Text? fishNum;
+    public Text? shitNum;
+
+    public Button? SetBtn;
+    public Button? TaskBtn;
+    public Button? MMBtn;
+    public Button? StoreBtn;
+    public Button? BagBtn;
+    public Button? GiftlBtn;
+    public Button? HandBookBtn;
+    public Button? BacklayordBtn;
+
+    /// <summary>The scene switch's caption: where a tap leads.</summary>
+    public Text? BacklayordTxt;
+
+    /// <summary>The tutorial cat on <see cref="MMBtn"/>.</summary>
+    public Animator? xiaowuAnim;
+
+    /// <summary>Scene-switch icons: <see cref="main"/> in the backyard (back to the shop), <see cref="back"/> in the shop.</summary>
+    public Sprite? main;
+    public Sprite? back;
+
+    /// <summary>The cat-poop icon that flies when a cat is fed.</summary>
+    public Sprite? maoshiSp;
+
+    /// <summary>Moved out of view in hide-UI mode.</summary>
+    public RectTransform? RTRect;
+    public RectTransform? DBtnRect;
+    public RectTransform? RLBtnRect;
+
+    /// <summary>Moved aside while another panel is open.</summary>
+    public RectTransform? fishRect;
+    public RectTransform? shitRect;
+    public RectTransform? RTBtnRect;
+
+    /// <summary>The feeding prompt, shown once a sleeping cat was tapped.</summary>
+    public SceneObject? fish2shitGobj;
+    public Button? touweiBtn;
+
+    /// <summary>Shown only in hide-UI mode; brings the UI back.</summary>
+    public Button? HidUIBtn;
+
+    public SceneObject? duihua;
+    public Text? duihuaTxt;
+    public SceneObject? openDuihua;
+    public SceneObject? hideDuihua;
+
+    /// <summary>Camera x of the room's left and right ends, for the arrows.</summary>
+    public float min;
+    public float max;
+
+    public Button? LBtn;
+    public Button? RBtn;
+
+    private static readonly Vector2 Home = Vector2.Zero;
+
+    protected override void Awake()
+    {
+        LBtn?.OnClick.AddListener(() => CameraMove(0));
+        RBtn?.OnClick.AddListener(() => CameraMove(1));
+        HidUIBtn?.OnClick.AddListener(ShowUI);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_HideMainUI, (_, args) => hideHandle(args.Length > 0 && args[0] is true), this);
+    }
+
+    protected override void Start() => RefreshLimits();
+
+    protected override void Update()
+    {
+        if (Camera.Main is not { } camera) return;
+        RefreshLimits();
+        var atRightEnd = camera.Transform.Position.X >= max - 3.6f;
+        RBtn?.SceneObject.SetActive(!atRightEnd);
+        LBtn?.SceneObject.SetActive(atRightEnd);
+    }
+
+    protected override void OnDestroy()
+    {
+        LumoEventManager.SP.RemoveAllEvent(this);
+        base.OnDestroy();
+    }
+
+    /// <summary>Slides the button groups out of view (the settings' hide-UI switch) or back.</summary>
+    public void hideHandle(bool hide)
+    {
+        if (hide)
+        {
+            DBtnRect?.TweenAnchorPos(new Vector2(0, -400), HideSeconds);
+            RLBtnRect?.TweenAnchorPos(new Vector2(0, 400), HideSeconds);
+            RTRect?.TweenAnchorPos(new Vector2(400, 0), HideSeconds);
+        }
+        else
+        {
+            ShowGroups();
+        }
+        HidUIBtn?.SceneObject.SetActive(hide);
+    }
+
+    /// <summary>The tap on <see cref="HidUIBtn"/>: the settings switch is reset and the UI comes back.</summary>
+    public void ShowUI()
+    {
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_HideMainUIRefreshSet);
+        hideHandle(false);
+    }
+
+    /// <summary>Brings the three button groups back to their places.</summary>
+    public void ShowGroups()
+    {
+        DBtnRect?.TweenAnchorPos(Home, HideSeconds);
+        RLBtnRect?.TweenAnchorPos(Home, HideSeconds);
+        RTRect?.TweenAnchorPos(Home, HideSeconds);
+    }
+
+    /// <summary>The speech bubble open (text showing) or closed.</summary>
+    public void ShowDuihua(bool show)
+    {
+        openDuihua?.SetActive(show);
+        hideDuihua?.SetActive(!show);
+    }
+
+    /// <summary>Scrolls the scene camera to the room's left end (0) or right end (1).</summary>
+    public void CameraMove(int index)
+    {
+        if (Camera.Main is not { } camera) return;
+        RefreshLimits();
+        camera.Transform.TweenMoveX(index == 1 ? max : min, ScrollSeconds);
+    }
+
+    // The camera may change with each scene and each window size, so the ends are worked out when needed.
+    private void RefreshLimits()
+    {
+        if (Camera.Main is not { } camera) return;
+        var halfWidth = camera.OrthographicSize * Screen.Width / Math.Max(1, Screen.Height);
+        min = halfWidth + RoomLeft;
+        max = RoomRight - halfWidth;
+    }
+}

@@ -1,0 +1,141 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.Assets;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Desks;
+using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.State.Time;
+
+namespace CatBoutique.Game.Panels.Production;
+
+/// <summary>
+/// The production dialog (panel 8009), opened with [garment, desk key, production running]. From the blueprint
+/// list (not running) it confirms a production: one blueprint is used up and a batch of 6 to 10 pieces starts at
+/// the desk. On a producing desk (running) it offers a rewarded video that takes five minutes off the countdown.
+/// </summary>
+public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPanel>
+{
+    /// <summary>Analytics event of the video speed-up.</summary>
+    public const string SpeedUpEvent = "看广告加速生产";
+    public const string NotWatchedReason = "没看完广告";
+
+    /// <summary>The speed-up button while no video can be shown on this platform.</summary>
+    public const string NoVideoText = "视频加速暂未开放";
+    public const string VideoText = "看视频加速5分钟";
+
+    private const int SmallestBatch = 6;
+    private const int LargestBatch = 10;
+
+    public ClothingCfg? tuzhi;
+    public string index = "";
+
+    public ProductClothingPanelCtrl(UIVo vo) : base(vo) { }
+
+    /// <summary>
+    /// Shows a rewarded video and reports whether it was watched to the end. Until the platform layer brings
+    /// videos there is none to show, so the handler hears false at once.
+    /// </summary>
+    public Action<Action<bool>> ShowRewardedVideo { get; set; } = handler => handler(false);
+
+    /// <summary>Whether <see cref="ShowRewardedVideo"/> can show a video; the button says so when it cannot.</summary>
+    public bool VideoAvailable { get; set; }
+
+    /// <summary>How long a new production of <paramref name="cfg"/> takes now: its quality's time, or 5 s while the tutorial waits for it.</summary>
+    public static long ProductionSeconds(ClothingCfg cfg)
+    {
+        var tasks = TaskDataMrg.SP.m_data;
+        return tasks.CurGuid == 2 && !tasks.GuidPass ? ClothingQuality.TutorialSeconds : ClothingQuality.Duration(cfg.quality);
+    }
+
+    protected override void created()
+    {
+        var view = m_view!;
+        view.scBtn?.OnClick.AddListener(ClickSC);
+        view.jsBtn?.OnClick.AddListener(ClickSC);
+    }
+
+    protected override void showed()
+    {
+        var view = m_view!;
+        if (m_userData is not { Length: >= 3 } data || data[0] is not ClothingCfg cfg)
+        {
+            view.Hide();
+            return;
+        }
+        tuzhi = cfg;
+        index = data[1] as string ?? "";
+        var running = data[2] is true;
+        view.scBtn?.SceneObject.SetActive(!running);
+        view.jsBtn?.SceneObject.SetActive(running);
+        if (view.jsTxt != null) view.jsTxt.text = VideoAvailable ? VideoText : NoVideoText;
+        if (view.timeTxt != null)
+            view.timeTxt.text = running ? "正在制作中，请稍候" : $"制作时间 {XTimeManager.LongToSt(ProductionSeconds(cfg))}  可得{SmallestBatch}~{LargestBatch}件";
+        init(cfg);
+    }
+
+    /// <summary>Shows the garment: name, price, quality frame and colour, brand logo, model and garment pictures.</summary>
+    public void init(ClothingCfg cfg)
+    {
+        var view = m_view!;
+        if (view.Name != null) view.Name.text = cfg.name;
+        if (view.pricetxt != null) view.pricetxt.text = cfg.price.ToString();
+        if (view.kuang != null && ClothingQuality.FrameSprite(cfg.quality) is { } frame)
+            XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(view.kuang, LumoDefine.djui, frame));
+        if (view.Name != null && ClothingQuality.NameColor(cfg.quality) is { } colour) view.Name.Color = colour;
+        if (view.logoimg != null)
+            XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(view.logoimg, LumoDefine.djui, cfg.LogoSPAll, true, null));
+        if (view.img1 != null)
+            XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(view.img1, LumoDefine.djui, cfg.IsSideFace ? "mote_1_S" : "mote_2_S", true, null));
+        if (view.img2 != null)
+            XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(view.img2, LumoDefine.clothingMid, cfg.MidSprite, true, null));
+    }
+
+    /// <summary>The dialog's button: starts a production, or on a running one asks for the speed-up video.</summary>
+    public void ClickSC()
+    {
+        if (tuzhi is null || m_userData is not { Length: >= 3 } data) return;
+        if (data[2] is true)
+        {
+            ShowRewardedVideo(adsOver);
+            clickCloseUI();
+            return;
+        }
+        var state = GameNumericalDataMgr.SP;
+        // A desk that already produces keeps its batch; the blueprint is kept too instead of vanishing for nothing.
+        if (!state.m_data.ProducedClothingItems.ContainsKey(index))
+        {
+            state.AddNewTuzhi(tuzhi, -1);
+            var record = new producedClothing
+            {
+                cfg = tuzhi,
+                StartTime = XTimeManager.GetCurTime(),
+                Num = EngineRandom.Range(SmallestBatch, LargestBatch + 1),
+                EndTime = ProductionSeconds(tuzhi),
+            };
+            state.AddNewProductClothing(index, record);
+            data[2] = true;
+            m_view?.scBtn?.SceneObject.SetActive(false);
+            LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.AlltzPanel);
+            LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshProduct, index, record);
+        }
+        clickCloseUI();
+    }
+
+    /// <summary>The end of the speed-up video: watched to the end, the desk's production finishes five minutes sooner.</summary>
+    public void adsOver(bool watched)
+    {
+        if (!watched)
+        {
+            EngineLog.Info($"onFaild {SpeedUpEvent} {NotWatchedReason}");
+            return;
+        }
+        TaskDataMrg.SP.ADS();
+        GameNumericalDataMgr.SP.JSSC(index);
+        EngineLog.Info($"onCompleted {SpeedUpEvent}");
+        clickCloseUI();
+    }
+}

@@ -1,0 +1,54 @@
+using CatBoutique.Engine.UI;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Engine.Tests.UI;
+
+using Text = CatBoutique.Engine.UI.Text;
+
+public class TextWidgetTests
+{
+    [Fact]
+    public void A_fitted_label_follows_its_text_and_size()
+    {
+        using var ui = new UIScene();
+        var label = ui.Add<Text>("name", size: new Vector2(10, 10));
+        label.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        label.text = "小花";
+        ui.Frame();
+        Assert.Equal(48, UIRect.Size(label.RectTransform).X, 0);
+
+        label.text = "小花猫咪";
+        ui.Frame();
+        Assert.Equal(96, UIRect.Size(label.RectTransform).X, 0);
+
+        label.FontSize = 12;
+        ui.Frame();
+        Assert.Equal(48, UIRect.Size(label.RectTransform).X, 0);
+    }
+
+    [Fact]
+    public void Wrapped_height_depends_on_the_width_it_is_asked_for()
+    {
+        using var ui = new UIScene();
+        var label = ui.Add<Text>("story", size: new Vector2(1000, 10));
+        label.text = "喵星时装屋喵星时装屋";
+        float oneLine = label.PreferredHeight;
+        label.RectTransform.SizeDelta = new Vector2(120, 10);
+        Assert.Equal(oneLine * 2, label.PreferredHeight, 1);
+    }
+
+    [Theory]
+    [InlineData(640, 1136, 24, 1f)]
+    [InlineData(1280, 2272, 48, 1f)]   // twice the reference: bitmaps made at 48, drawn unscaled
+    [InlineData(320, 568, 12, 1f)]
+    public void Glyphs_are_made_at_their_size_on_the_screen(int w, int h, int fontPixels, float drawScale)
+    {
+        using var ui = new UIScene(w, h);
+        var label = ui.Add<Text>("title", size: new Vector2(200, 50));
+        label.text = "猫";
+        ui.Frame();
+        var glyph = new UIRenderer(ui.UI).Build().Items[0];
+        Assert.Same(ui.UI.Fonts.Font(fontPixels), glyph.Font);
+        Assert.Equal(drawScale, glyph.Scale.X, 3);
+    }
+}

@@ -1,0 +1,290 @@
+using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.Rendering;
+using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Main;
+using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.Tests.Framework.Support;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Game.Tests.Panels;
+
+[Collection(DirectorCallbacks.Name)]
+public class MainGamePanelTests
+{
+    [Fact]
+    public void OpensWithTheRecordsCurrenciesStyleAndLevelWithoutCounting()
+    {
+        using var f = new MainPanelFixture(w =>
+        {
+            w.Data.Fish = 1234;
+            w.Data.Style = "和风";
+            w.Data.storeExp = LevelCfgMgr.SP.GetConfig(1)!.upExp / 2;
+        });
+
+        Assert.Equal("1234", f.View.fishNum!.text);
+        Assert.Equal("100", f.View.shitNum!.text);
+        Assert.Equal("和风", f.View.Style!.text);
+        Assert.Equal(0.5f, f.View.EXPSlider!.Value, 2);
+        Assert.Equal("Lv.1", f.View.LevelTxt!.text);
+        Assert.False(f.View.fish2shitGobj!.ActiveSelf);
+        Assert.False(f.View.HidUIBtn!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("LevelBtn", 8008)]
+    [InlineData("BagBtn", 8010)]
+    [InlineData("StoreBtn", 8001)]
+    [InlineData("HandBookBtn", 8011)]
+    [InlineData("GiftlBtn", 8024)]
+    [InlineData("SetBtn", 8002)]
+    [InlineData("TaskBtn", 8005)]
+    [InlineData("MMBtn", 8004)]
+    public void EachButtonOpensItsPanel(string button, int panel)
+    {
+        using var f = new MainPanelFixture();
+        f.World.Events.Clear();
+
+        ((Button)typeof(MainGamePanel).GetField(button)!.GetValue(f.View)!).Press();
+
+        Assert.Equal([panel], f.World.Raised("UIShow").Single());
+    }
+
+    [Fact]
+    public void CountersCountUpOverAboutFiftyFramesAndANewTotalStartsFromTheLastTarget()
+    {
+        using var f = new MainPanelFixture();
+        var label = f.View.fishNum!;
+
+        f.World.Raise(LumoEvent.H_RefreshFish, 1000);
+        f.World.Host.Run(25);
+        var halfway = int.Parse(label.text);
+        Assert.InRange(halfway, 400, 600);
+
+        f.World.Raise(LumoEvent.H_RefreshFish, 500);
+        Assert.Equal("1000", label.text);
+        f.World.Host.Run(10);
+        Assert.InRange(int.Parse(label.text), 850, 950);
+        f.World.Host.Run(45);
+        Assert.Equal("500", label.text);
+        Assert.Equal(500, f.Ctrl.CurFish);
+
+        f.World.Raise(LumoEvent.H_RefreshShit, 130);
+        f.World.Host.Run(60);
+        Assert.Equal("130", f.View.shitNum!.text);
+    }
+
+    [Fact]
+    public void TheCountUpWritesTruncatedStepsAndEndsOnTheExactTotal()
+    {
+        using var f = new MainPanelFixture();
+        var label = f.View.fishNum!;
+        var written = new List<string>();
+        var steps = MainGamePanelCtrl.AdddNum(label, 0, -7);
+        while (steps.MoveNext()) written.Add(label.text);
+        written.Add(label.text);
+
+        Assert.Equal("0", written[0]);
+        Assert.Equal("-7", written[^1]);
+        Assert.DoesNotContain("-8", written);
+        Assert.InRange(written.Count, 50, 52);
+    }
+
+    [Fact]
+    public void WhileOtherPanelsAreOpenTheCountersMakeRoomUntilTheLastOneCloses()
+    {
+        using var f = new MainPanelFixture();
+        var fish = f.View.fishRect!;
+        var shit = f.View.shitRect!;
+
+        f.World.Raise(LumoEvent.H_ShowOtherUI, true);
+        f.World.Raise(LumoEvent.H_ShowOtherUI, true);
+        f.World.Raise(LumoEvent.H_ShowOtherUI, false);
+        f.World.Host.RunSeconds(0.5);
+
+        Assert.Equal(new Vector2(213, -24.4f), fish.AnchoredPosition);
+        Assert.Equal(new Vector2(418, -22f), shit.AnchoredPosition);
+        Assert.Equal(-100, f.View.RTBtnRect!.AnchoredPosition.Y, 3);
+        Assert.False(f.View.LevelBtn!.Interactable);
+        Assert.Equal([false, false], f.World.Raised("H_SetMove").Select(a => (bool)a[0]));
+
+        f.World.Raise(LumoEvent.H_ShowOtherUI, false);
+        f.World.Host.RunSeconds(0.5);
+
+        Assert.Equal(new Vector2(10, -103.9004f), fish.AnchoredPosition);
+        Assert.Equal(new Vector2(10, -192.8008f), shit.AnchoredPosition);
+        Assert.Equal(0, f.View.RTBtnRect!.AnchoredPosition.Y, 3);
+        Assert.True(f.View.LevelBtn!.Interactable);
+        Assert.Equal([false, false, true], f.World.Raised("H_SetMove").Select(a => (bool)a[0]));
+    }
+
+    [Fact]
+    public void AnUnmatchedHideDoesNotStrandTheCountersAside()
+    {
+        using var f = new MainPanelFixture();
+
+        f.World.Raise(LumoEvent.H_ShowOtherUI, false);
+        f.World.Raise(LumoEvent.H_ShowOtherUI, true);
+        f.World.Raise(LumoEvent.H_ShowOtherUI, false);
+        f.World.Host.RunSeconds(0.5);
+
+        Assert.Equal(0, f.Ctrl.OpenNum);
+        Assert.Equal(new Vector2(10, -103.9004f), f.View.fishRect!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void TheSceneSwitchIsGreyAndOnlyExplainsUntilTheBackyardOpens()
+    {
+        using var f = new MainPanelFixture();
+        var button = f.View.BacklayordBtn!;
+        f.World.Raise(LumoEvent.H_ScenceChange, 2);
+
+        button.Press();
+        f.World.Host.Run(3);
+
+        Assert.NotEqual(Color.White, button.TargetGraphic!.Color);
+        Assert.Equal(["6级解锁后院~"], f.World.Messages);
+        Assert.Equal("GameBackyard", SceneManager.ActiveScene.Name);
+
+        f.World.Data.IsBackyard = true;
+        f.World.Raise(LumoEvent.H_AddBackyard);
+        Assert.Equal(Color.White, button.TargetGraphic.Color);
+        button.Press();
+        f.World.Host.Run(5);
+
+        Assert.Equal("GameMain", SceneManager.ActiveScene.Name);
+        Assert.Single(f.World.Messages);
+    }
+
+    [Theory]
+    [InlineData(1, "GameBackyard", "ui_scene_yard", "后院")]
+    [InlineData(2, "GameMain", "ui_scene_shop", "店铺")]
+    public void TheSwitchLeadsToTheOtherScene(int code, string target, string icon, string caption)
+    {
+        using var f = new MainPanelFixture();
+
+        f.World.Raise(LumoEvent.H_ScenceChange, code);
+        f.World.Raise(LumoEvent.H_ScenceChange, 3);
+
+        Assert.Equal(target, f.Ctrl.Tp);
+        Assert.Equal(icon, ((Image)f.View.BacklayordBtn!.TargetGraphic!).Sprite!.Name);
+        Assert.Equal(caption, f.View.BacklayordTxt!.text);
+    }
+
+    [Theory]
+    [InlineData(1000, 0, 101, null)]
+    [InlineData(999, 999, 100, "小鱼干不够了~")]
+    public void FeedingASleepingCatTradesAThousandFishForOneCatPoop(int fish, int fishAfter, int shitAfter, string? message)
+    {
+        using var f = new MainPanelFixture(w => w.Data.Fish = fish);
+
+        f.World.Raise(LumoEvent.H_touwei, 1.5f, -2f);
+        Assert.True(f.View.fish2shitGobj!.ActiveSelf);
+        Assert.Equal(new Vector2(1.5f, -2f), f.Ctrl.FeedingSpot);
+        f.View.touweiBtn!.Press();
+        f.World.Host.Run(60);
+
+        Assert.Equal(fishAfter, f.World.Data.Fish);
+        Assert.Equal(shitAfter, f.World.Data.CatShit);
+        Assert.Equal(fishAfter.ToString(), f.View.fishNum!.text);
+        Assert.Equal(shitAfter.ToString(), f.View.shitNum!.text);
+        Assert.Equal(message is null ? [] : [message], f.World.Messages);
+        Assert.True(f.View.fish2shitGobj.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARunningTutorialStepShowsTheBubbleAndTypesItsWordsOnce()
+    {
+        using var f = new MainPanelFixture();
+        var words = GuidCfgMgr.SP.GetConfig(1)!.duihua;
+
+        Assert.True(f.View.duihua!.ActiveSelf);
+        Assert.True(f.View.openDuihua!.ActiveSelf);
+        f.World.Host.RunSeconds(2.5);
+        Assert.Equal(words + " ", f.View.duihuaTxt!.VisibleText);
+
+        f.World.Raise(LumoEvent.H_RefreshGuid);
+        Assert.Equal(words + " ", f.View.duihuaTxt.VisibleText);
+        Assert.Equal("xiaowuBtn", f.View.xiaowuAnim!.GetCurrentAnimatorStateInfo().Name);
+    }
+
+    [Fact]
+    public void ACompletedStepWaitingForItsRewardOnlyGivesTheThumbsUp()
+    {
+        using var f = new MainPanelFixture();
+        f.World.Host.RunSeconds(2.5);
+        var shown = f.View.duihuaTxt!.text;
+        TaskDataMrg.SP.m_data.GuidPass = true;
+        TaskDataMrg.SP.m_data.CurGuid = 2;
+
+        f.World.Raise(LumoEvent.H_RefreshGuid);
+        f.World.Host.RunSeconds(2.5);
+
+        Assert.Equal("xiaowuBtn_dianzan", f.View.xiaowuAnim!.GetCurrentAnimatorStateInfo().Name);
+        Assert.Equal(shown, f.View.duihuaTxt.text);
+        Assert.True(f.View.duihua!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("抽到图纸啦！", true)]
+    [InlineData("", false)]
+    public void FinishingAStepCheersAndClearsTheScreenOnlyForClosingWords(string closing, bool hidesOthers)
+    {
+        using var f = new MainPanelFixture(_ => GuidCfgMgr.SP.GetConfig(1)!.CompleteDuihua = closing);
+        f.World.Host.RunSeconds(2.5);
+        var before = f.View.duihuaTxt!.text;
+
+        f.World.Raise(LumoEvent.H_missioComplete);
+        f.World.Host.RunSeconds(2.5);
+
+        Assert.Equal("xiaowuBtn_dianzan", f.View.xiaowuAnim!.GetCurrentAnimatorStateInfo().Name);
+        Assert.Equal(hidesOthers ? closing + " " : before, f.View.duihuaTxt.text);
+        Assert.Equal(hidesOthers, f.World.Raised("HideAllUI").Count == 1);
+    }
+
+    [Fact]
+    public void HideUIModeSlidesTheGroupsAwayAndItsButtonBringsThemBack()
+    {
+        using var f = new MainPanelFixture(_ => TaskDataMrg.SP.m_data.IsGuid = false);
+
+        f.World.Raise(LumoEvent.H_HideMainUI, true);
+        f.World.Host.RunSeconds(0.5);
+        Assert.Equal(new Vector2(0, -400), f.View.DBtnRect!.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 400), f.View.RLBtnRect!.AnchoredPosition);
+        Assert.Equal(new Vector2(400, 0), f.View.RTRect!.AnchoredPosition);
+        Assert.True(f.View.HidUIBtn!.SceneObject.ActiveSelf);
+
+        f.View.HidUIBtn.Press();
+        f.World.Host.RunSeconds(0.5);
+
+        Assert.Single(f.World.Raised("H_HideMainUIRefreshSet"));
+        Assert.Equal(Vector2.Zero, f.View.DBtnRect.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, f.View.RLBtnRect.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, f.View.RTRect.AnchoredPosition);
+        Assert.False(f.View.HidUIBtn.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheArrowsScrollTheCameraToEitherEndAndSwapPlaces()
+    {
+        using var f = new MainPanelFixture();
+        var camera = Camera.Main!.Transform;
+        Assert.True(f.View.RBtn!.SceneObject.ActiveSelf);
+        Assert.False(f.View.LBtn!.SceneObject.ActiveSelf);
+
+        f.View.RBtn.Press();
+        f.World.Host.RunSeconds(0.5);
+        Assert.Equal(7.6f, camera.Position.X, 3);
+        Assert.False(f.View.RBtn.SceneObject.ActiveSelf);
+        Assert.True(f.View.LBtn.SceneObject.ActiveSelf);
+
+        f.View.LBtn.Press();
+        f.World.Host.RunSeconds(0.5);
+        Assert.Equal(-0.4f, camera.Position.X, 3);
+        Assert.True(f.View.RBtn.SceneObject.ActiveSelf);
+    }
+}
