@@ -27,6 +27,16 @@ public static class Program
             return 0;
         }
         if (settings.Command != null) return settings.Command(settings);
-        return new GameRunner(settings, started).Run();
+        try
+        {
+            return new GameRunner(settings, started).Run();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Only start-up can get here (frames guard game code): say why, without a bare crash.
+            Console.Error.WriteLine($"启动失败 (start-up failed): {e.Message}");
+            Console.Error.WriteLine(e);
+            return 3;
+        }
     }
 }

@@ -110,7 +110,18 @@ public sealed class SceneSet
         if (_pendingLoad == null) return;
         var name = _pendingLoad;
         _pendingLoad = null;
-        SwapTo(name, Resolve(name));
+        Action? build;
+        try
+        {
+            build = Resolve(name);
+        }
+        catch (Exception e)
+        {
+            // A broken scene file must not end the frame loop; the current scene stays.
+            EngineLog.Exception(e, $"Scene '{name}'");
+            return;
+        }
+        SwapTo(name, build);
     }
 
     private Action? Resolve(string name) =>

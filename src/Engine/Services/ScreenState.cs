@@ -28,6 +28,13 @@ public sealed class ScreenState
         Width = width;
         Height = height;
         SafeArea = new Rectangle(0, 0, width, height);
-        Resized?.Invoke(width, height);
+        try
+        {
+            Resized?.Invoke(width, height);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, "Screen resize listener");
+        }
     }
 }

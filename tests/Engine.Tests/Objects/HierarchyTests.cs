@@ -158,6 +158,19 @@ public class HierarchyTests
         Assert.Contains(t.Log.Errors, e => e.Contains("Nowhere"));
     }
 
+    [Fact]
+    public void A_broken_scene_file_asked_for_in_a_frame_keeps_the_current_scene_and_the_loop_running()
+    {
+        using var assets = new AssetFolder();
+        assets.Write("Scenes/Broken.json", "{ \"objects\": [ oops ] }");
+        using var t = TestEngine.Create(assets.Root);
+        var stay = new SceneObject("stay");
+        t.Engine.Hooks.DirectorTick.Add(() => SceneManager.LoadScene("Broken"));
+        t.Frames(2);
+        Assert.Same(stay, SceneObject.Find("stay"));
+        Assert.Contains(t.Log.Errors, e => e.Contains("Broken.json") && e.Contains("line 1"));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }
