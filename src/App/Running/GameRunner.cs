@@ -36,6 +36,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
 
     private int RunHeadless(EngineOptions options, List<ScriptStep>? script)
     {
+        if (settings.ScreenshotFile != null) Console.Error.WriteLine("[WARN] --screenshot needs the window; a headless run draws nothing.");
         var host = HeadlessHost.Create(options, settings.FixedDeltaTime ?? 1f / DefaultHeadlessFrameTimeDivisor);
         using var engine = host.Engine;
         Boot(engine);
