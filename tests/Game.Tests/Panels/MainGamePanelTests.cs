@@ -161,9 +161,9 @@ public class MainGamePanelTests
     }
 
     [Theory]
-    [InlineData(1, "GameBackyard", "ui_scene_yard")]
-    [InlineData(2, "GameMain", "ui_scene_shop")]
-    public void TheSwitchLeadsToTheOtherScene(int code, string target, string icon)
+    [InlineData(1, "GameBackyard", "ui_scene_yard", "后院")]
+    [InlineData(2, "GameMain", "ui_scene_shop", "店铺")]
+    public void TheSwitchLeadsToTheOtherScene(int code, string target, string icon, string caption)
     {
         using var f = new MainPanelFixture();
 
@@ -172,6 +172,7 @@ public class MainGamePanelTests
 
         Assert.Equal(target, f.Ctrl.Tp);
         Assert.Equal(icon, ((Image)f.View.BacklayordBtn!.TargetGraphic!).Sprite!.Name);
+        Assert.Equal(caption, f.View.BacklayordTxt!.text);
     }
 
     [Theory]

@@ -33,6 +33,7 @@ public class BackyardSceneTests
             var sleeper = backyard.curCatPoints.FirstOrDefault(c => c.Value == point).Key;
             Assert.Equal(sleeper != null, spot.CanClick);
             Assert.Equal(sleeper != null, spot.GetComponent<BoxCollider2D>()!.Enabled);
+            Assert.Equal(sleeper != null, spot.GetComponent<SpriteRenderer>()!.Enabled);
             Assert.Equal(sleeper == null ? 0 : 1, spot.Transform.ChildCount);
             if (sleeper != null) Assert.Equal("SleepCat_" + sleeper, spot.Transform.GetChild(0).SceneObject.Name);
         }
@@ -71,6 +72,7 @@ public class BackyardSceneTests
         if (!ReferenceEquals(newSpot, leaverSpot))
         {
             Assert.False(leaverSpot.CanClick);
+            Assert.False(leaverSpot.GetComponent<SpriteRenderer>()!.Enabled);
             Assert.Equal(0, leaverSpot.Transform.ChildCount);
         }
     }

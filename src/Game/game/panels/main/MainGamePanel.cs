@@ -43,6 +43,9 @@ public sealed class MainGamePanel : UIBaseView
     public Button? HandBookBtn;
     public Button? BacklayordBtn;
 
+    /// <summary>The scene switch's caption: where a tap leads.</summary>
+    public Text? BacklayordTxt;
+
     /// <summary>The tutorial cat on <see cref="MMBtn"/>.</summary>
     public Animator? xiaowuAnim;
 

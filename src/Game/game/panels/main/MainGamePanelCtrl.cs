@@ -193,13 +193,13 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         {
             case 1:
                 tp = LumoDefine.BackScene;
-                SetSwitchIcon(view?.back);
+                SetSwitchIcon(view?.back, "后院");
                 // The feeding prompt belongs to the backyard's cats.
                 view?.fish2shitGobj?.SetActive(false);
                 break;
             case 2:
                 tp = LumoDefine.MainScene;
-                SetSwitchIcon(view?.main);
+                SetSwitchIcon(view?.main, "店铺");
                 break;
         }
     }
@@ -313,9 +313,10 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         if (tp.Length > 0) RzDirector.SP.AsynLoadScene(tp, null);
     }
 
-    private void SetSwitchIcon(Engine.Rendering.Sprite? sprite)
+    private void SetSwitchIcon(Engine.Rendering.Sprite? sprite, string caption)
     {
         if (m_view?.BacklayordBtn?.TargetGraphic is Image image) image.Sprite = sprite;
+        if (m_view?.BacklayordTxt is { } label) label.text = caption;
     }
 
     private static void Open(Button? button, int panel)

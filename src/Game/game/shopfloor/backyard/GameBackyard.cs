@@ -111,7 +111,7 @@ public sealed class GameBackyard : Behaviour
             {
                 if (points.ContainsKey(catID) || Spot(point) is not { } spot || spot.Transform.ChildCount == 0) continue;
                 EngineLog.Debug(point + "位置的" + catID + "被销毁");
-                spot.CanClick = false;
+                SetSleeping(spot, false);
                 SceneObject.Destroy(spot.Transform.GetChild(0).SceneObject);
             }
         }
@@ -119,7 +119,7 @@ public sealed class GameBackyard : Behaviour
         {
             if (m_shown && curCatPoints.ContainsKey(catID)) continue;
             if (Spot(point) is not { } spot) continue;
-            spot.CanClick = true;
+            SetSleeping(spot, true);
             PlaceSleepingCat(catID, spot.Transform);
         }
         m_shown = true;
@@ -186,6 +186,13 @@ public sealed class GameBackyard : Behaviour
         bus.AddEvent(LumoEvent.H_RefreshChanbaba, (_, _) => RefreshBABA(), this);
         bus.AddEvent(LumoEvent.H_RefreshCatSleepPoint, (_, _) => RefreshCatPoint(), this);
         bus.AddEvent(LumoEvent.H_RefreshMiniCat, (_, _) => RefreshMiniCat(), this);
+    }
+
+    // A spot's cushion lies out only while a cat sleeps on it, so the lawn is not strewn with empty cushions.
+    private static void SetSleeping(Touwei spot, bool sleeping)
+    {
+        spot.CanClick = sleeping;
+        if (spot.GetComponent<SpriteRenderer>() is { } cushion) cushion.Enabled = sleeping;
     }
 
     private Touwei? Spot(int point) => point >= 0 && point < catPoints.Count ? catPoints[point] : null;
