@@ -27,8 +27,18 @@ public sealed class Canvas : Behaviour
     /// <summary>Distance of a screen-space-camera canvas in front of its camera, in world units.</summary>
     public float PlaneDistance { get; set; } = 10f;
 
+    private string m_sortingLayerName = SortingLayers.Default;
+
     /// <summary>Sorting layer name used with the scene's sprites.</summary>
-    public string SortingLayerName { get; set; } = "Default";
+    public string SortingLayerName
+    {
+        get => m_sortingLayerName;
+        set
+        {
+            m_sortingLayerName = value ?? SortingLayers.Default;
+            if (m_world != null) m_world.SortingLayerName = m_sortingLayerName;
+        }
+    }
 
     /// <summary>Canvases with higher orders draw on top and are hit first.</summary>
     public int SortingOrder
@@ -38,9 +48,26 @@ public sealed class Canvas : Behaviour
         {
             if (m_sortingOrder == value) return;
             m_sortingOrder = value;
+            if (m_world != null) m_world.SortingOrder = value;
             if (IsAttached) UISystem.For(SceneObject.World.Context).SortingChanged();
         }
     }
+
+    private CanvasWorldRenderer? m_world;
+
+    /// <summary>
+    /// Sort this screen-space-camera canvas among the scene's sprites by its sorting layer and order, instead of
+    /// drawing it over the whole world (the default, which the game's panels rely on).
+    /// </summary>
+    public bool SortWithSprites { get; set; }
+
+    /// <summary>
+    /// Whether the canvas is drawn in the world's turn, sorted with the sprites (a root screen-space-camera canvas
+    /// that asks for it and has a camera); otherwise it is drawn over the world.
+    /// </summary>
+    public bool DrawsWithWorld =>
+        SortWithSprites && RenderMode == RenderMode.ScreenSpaceCamera && IsRootCanvas && m_world is { IsLive: true }
+        && (WorldCamera ?? SceneObject.World.Context.Render.MainCamera) is { IsActiveAndEnabled: true };
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor
@@ -127,7 +154,14 @@ public sealed class Canvas : Behaviour
     }
 
     /// <inheritdoc />
-    protected override void Awake() => UISystem.EnsureRect(SceneObject);
+    protected override void Awake()
+    {
+        UISystem.EnsureRect(SceneObject);
+        m_world = SceneObject.GetComponent<CanvasWorldRenderer>() ?? SceneObject.AddComponent<CanvasWorldRenderer>();
+        m_world.Canvas = this;
+        m_world.SortingLayerName = SortingLayerName;
+        m_world.SortingOrder = m_sortingOrder;
+    }
 
     /// <inheritdoc />
     protected override void OnEnable() => UISystem.For(SceneObject.World.Context).Add(this);

@@ -65,35 +65,15 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Vertical position: 1 shows the top of the content, 0 the bottom.</summary>
     public float VerticalNormalizedPosition
     {
-        get
-        {
-            Refresh();
-            return 1f - m_y.Normalized;
-        }
-        set
-        {
-            Refresh();
-            m_y.Normalized = 1f - value;
-            m_y.Velocity = 0;
-            Apply();
-        }
+        get => NormalizedOf(m_y);
+        set => SetNormalized(m_y, value);
     }
 
     /// <summary>Horizontal position: 0 shows the left end of the content, 1 the right end.</summary>
     public float HorizontalNormalizedPosition
     {
-        get
-        {
-            Refresh();
-            return 1f - m_x.Normalized;
-        }
-        set
-        {
-            Refresh();
-            m_x.Normalized = 1f - value;
-            m_x.Velocity = 0;
-            Apply();
-        }
+        get => NormalizedOf(m_x);
+        set => SetNormalized(m_x, value);
     }
 
     /// <summary>Both normalised positions.</summary>
@@ -163,6 +143,22 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         else m_x.Position = m_x.Max;
         if (Vertical) m_y.Step(dt);
         else m_y.Position = m_y.Min;
+        Apply();
+    }
+
+    // Axis positions grow as the content moves up or right, so the top (vertical 1) and the left end (horizontal 0)
+    // both sit where the axis fraction is the opposite: one minus it.
+    private float NormalizedOf(ScrollAxis axis)
+    {
+        Refresh();
+        return 1f - axis.Normalized;
+    }
+
+    private void SetNormalized(ScrollAxis axis, float value)
+    {
+        Refresh();
+        axis.Normalized = 1f - value;
+        axis.Velocity = 0;
         Apply();
     }
 

@@ -7,8 +7,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace CatBoutique.Engine.UI;
 
 /// <summary>
-/// Draws the UI over the world sprites: builds the frame's draw list and sends it through the sprite batch,
-/// starting a new batch only where the clipping rectangle changes. Grey images use a grey copy of their
+/// Draws the canvases: those sorted with the world's sprites in the world's turn (through their
+/// <see cref="CanvasWorldRenderer"/>), the others over the world afterwards. Each draw list goes through the sprite
+/// batch, starting a new batch only where the clipping rectangle changes. Grey images use a grey copy of their
 /// texture, made once.
 /// </summary>
 public sealed class UIRenderPass : IRenderPass
@@ -26,9 +27,13 @@ public sealed class UIRenderPass : IRenderPass
     public int Order => PassOrder;
 
     /// <inheritdoc />
-    public void Render(RenderContext context)
+    public void Render(RenderContext context) => Draw(context, m_renderer.Build(overWorldOnly: context.Camera != null).Items);
+
+    /// <summary>Draws one canvas now (called in the world pass's turn for canvases sorted with the sprites).</summary>
+    internal void DrawCanvas(RenderContext context, Canvas canvas) => Draw(context, m_renderer.Build(canvas).Items);
+
+    private void Draw(RenderContext context, ReadOnlySpan<UIDrawItem> items)
     {
-        var items = m_renderer.Build().Items;
         if (items.Length == 0) return;
         bool open = false;
         bool clipped = false;

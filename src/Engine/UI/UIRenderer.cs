@@ -19,19 +19,32 @@ public sealed class UIRenderer
     /// <summary>The items built by the last <see cref="Build"/>.</summary>
     public UIDrawList List { get; } = new();
 
-    /// <summary>Builds the draw list for the current state of the canvases.</summary>
-    public UIDrawList Build()
+    /// <summary>Builds the draw list of every root canvas, or only of those drawn over the world.</summary>
+    public UIDrawList Build(bool overWorldOnly = false)
     {
         List.Clear();
         var canvases = m_system.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) continue;
-            var inverse = canvas.Transform.WorldToLocalMatrix;
-            Walk(canvas, canvas.Transform, inverse, 1f, false, default);
+            if (overWorldOnly && canvas.DrawsWithWorld) continue;
+            Add(canvas);
         }
         return List;
+    }
+
+    /// <summary>Builds the draw list of one canvas.</summary>
+    public UIDrawList Build(Canvas canvas)
+    {
+        List.Clear();
+        Add(canvas);
+        return List;
+    }
+
+    private void Add(Canvas canvas)
+    {
+        if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) return;
+        Walk(canvas, canvas.Transform, canvas.Transform.WorldToLocalMatrix, 1f, false, default);
     }
 
     private void Walk(Canvas canvas, Transform t, Matrix canvasInverse, float alpha, bool clipped, UIRectangle clip)

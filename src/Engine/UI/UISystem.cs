@@ -23,7 +23,8 @@ public sealed class UISystem
         Raycaster = new UIRaycaster(this);
         engine.Events.AddRaycaster(Raycaster);
         engine.Hooks.EndOfFrame.Add(Layout);
-        engine.Render.AddPass(new UIRenderPass(this));
+        RenderPass = new UIRenderPass(this);
+        engine.Render.AddPass(RenderPass);
         engine.Locators.Register(Locate);
     }
 
@@ -44,6 +45,9 @@ public sealed class UISystem
 
     /// <summary>The engine this system belongs to.</summary>
     public EngineContext Engine { get; }
+
+    /// <summary>The pass that draws the canvases.</summary>
+    internal UIRenderPass RenderPass { get; }
 
     /// <summary>The pointer raycaster over every canvas.</summary>
     public UIRaycaster Raycaster { get; }

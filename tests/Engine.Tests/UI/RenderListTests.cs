@@ -90,4 +90,35 @@ public class RenderListTests
         Assert.Equal(3, first.Count(g => g.Color.A == 0));
         Assert.Single(renderer.Build().Items.ToArray());
     }
+
+    [Fact]
+    public void Camera_canvases_that_ask_sort_with_the_sprites_and_others_draw_over_the_world()
+    {
+        using var ui = new UIScene();
+        ui.Add<Image>("panel");
+        var overlayObj = new Engine.Objects.SceneObject("Overlay", typeof(Engine.Objects.RectTransform));
+        var overlay = overlayObj.AddComponent<Canvas>();
+        overlay.RenderMode = RenderMode.ScreenSpaceOverlay;
+        var toast = new Engine.Objects.SceneObject("toast", typeof(Engine.Objects.RectTransform));
+        toast.Transform.SetParent(overlayObj.Transform, false);
+        toast.AddComponent<Image>().Color = Color.Black;
+        ui.Canvas.SortingLayerName = "UI";
+        ui.Canvas.SortingOrder = 3;
+        ui.Frame();
+        Assert.False(ui.Canvas.DrawsWithWorld); // by default a canvas is drawn over the world
+        ui.Canvas.SortWithSprites = true;
+        Assert.False(ui.Canvas.DrawsWithWorld); // no camera yet: nothing to sort with
+
+        var camera = new Engine.Objects.SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        camera.AddComponent<Engine.Rendering.Camera>();
+        ui.Frame();
+
+        Assert.True(ui.Canvas.DrawsWithWorld);
+        Assert.False(overlay.DrawsWithWorld);
+        var sorter = ui.Canvas.SceneObject.GetComponent<Engine.Rendering.Renderer>()!;
+        Assert.Equal(("UI", 3), (sorter.SortingLayerName, sorter.SortingOrder));
+        var overWorld = new UIRenderer(ui.UI).Build(overWorldOnly: true).Items.ToArray();
+        Assert.Equal([Color.Black], overWorld.Select(i => i.Color));
+        Assert.Equal(Color.White, new UIRenderer(ui.UI).Build(ui.Canvas).Items[0].Color);
+    }
 }

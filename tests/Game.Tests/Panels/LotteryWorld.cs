@@ -78,7 +78,7 @@ internal sealed class LotteryWorld : IDisposable
 
     public void Frames(int count) => Host.Run(count);
 
-    /// <summary>Moves the game clock on by whole seconds, one frame of 0.1 s at a time plus the jump.</summary>
+    /// <summary>Moves the game clock on by whole seconds, then runs one frame.</summary>
     public void Advance(long seconds)
     {
         _realtime += seconds;

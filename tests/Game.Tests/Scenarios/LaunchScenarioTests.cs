@@ -31,6 +31,7 @@ public class LaunchScenarioTests
 
         f.Tap(EnterButton);
         f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene, "the shop scene became active");
+        f.RunUntil(() => f.Panel(UIDefine.MainGamePanel).IsShow, "the main panel showed over the shop");
 
         Assert.NotNull(SceneObject.Find(LaunchBehaviour.TimerObjectName)?.GetComponent<GameTimer>());
         Assert.Contains(RzAudioManager.SP.Music!.AssetID, new[] { XAudioEnum.BG1, XAudioEnum.BG2 });
@@ -97,6 +98,17 @@ public class LaunchScenarioTests
         var notice = Assert.Single(RzSaveData.SP.Notices);
         Assert.Equal(GameNumericalDataMgr.m_fileName, notice.FileName);
         Assert.Equal(["PT " + notice.Message], f.Messages);
+    }
+
+    [Fact]
+    public async Task TheExitControl_QuitsTheGame()
+    {
+        await using var f = new LaunchFixture();
+        f.Frames(1);
+
+        f.Tap("LaunchCanvas/UserPanel/ExitButton");
+
+        Assert.True(f.Engine.App.QuitRequested);
     }
 
     [Fact]
