@@ -5,6 +5,7 @@ using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Main;
+using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
@@ -186,6 +187,7 @@ public class MainGamePanelTests
         Assert.True(f.View.fish2shitGobj!.ActiveSelf);
         Assert.Equal(new Vector2(1.5f, -2f), f.Ctrl.FeedingSpot);
         f.View.touweiBtn!.Press();
+        Assert.Equal(message is null ? 1 : 0, UICurrencyCollect.SP!.Running);
         f.World.Host.Run(60);
 
         Assert.Equal(fishAfter, f.World.Data.Fish);

@@ -4,9 +4,12 @@ using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.ShopFloor.Backyard;
+using CatBoutique.Game.ShopFloor.Cashdesk;
+using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.Tests.Framework.Support;
+using CatBoutique.Game.Tests.Panels;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -78,12 +81,14 @@ public class BackyardSceneTests
     }
 
     [Fact]
-    public void ShovellingAPresentPilePaysThirtyCountsTheTaskAndLeavesTheSpotAsking()
+    public void ShovellingAPresentPilePaysThirtyWhenTheIconsLandCountsTheTaskAndLeavesTheSpotAsking()
     {
-        using var w = new BackyardWorld();
-        TaskDataMrg.SP.m_data.DayTasks.Add(new TodayTaskData("7", "T_CS"));
-        GameNumericalDataMgr.SP.RefreBABA(0, true);
-        w.Enter("GameBackyard");
+        using var f = new MainPanelFixture(w =>
+        {
+            TaskDataMrg.SP.m_data.DayTasks.Add(new TodayTaskData("7", "T_CS"));
+            GameNumericalDataMgr.SP.RefreBABA(0, true);
+        });
+        var w = f.World;
         var pile = w.Find("BaBa0");
         Assert.True(w.Find("BaBa0/Poop").ActiveSelf);
         var shitBefore = w.Data.CatShit;
@@ -91,11 +96,14 @@ public class BackyardSceneTests
         w.Host.Tap(pile);
 
         Assert.False(w.Data.ChanshiLis[0]);
-        Assert.False(pile.Transform.Find("Poop")!.SceneObject.ActiveSelf);
-        var shovel = pile.Transform.Find("Shovel")!.SceneObject;
+        Assert.False(w.Find("BaBa0/Poop").ActiveSelf);
+        var shovel = w.Find("BaBa0/Shovel");
         Assert.True(shovel.ActiveSelf);
-        w.Host.RunSeconds(1);
+        Assert.Equal(1, UICurrencyCollect.SP!.Running);
+        Assert.Equal(shitBefore, w.Data.CatShit);
+        w.Host.RunSeconds(2);
         Assert.False(shovel.ActiveSelf);
+        Assert.Equal(0, UICurrencyCollect.SP.Running);
         Assert.Equal(shitBefore + 30, w.Data.CatShit);
         Assert.Equal([shitBefore + 30], w.Raised("H_RefreshShit").Single());
         Assert.Equal(1, TaskDataMrg.SP.m_data.GetTodayData("7")!.schedule);
@@ -103,6 +111,7 @@ public class BackyardSceneTests
         w.Host.Tap(pile);
         w.Host.Tap(w.Find("BaBa1"));
         Assert.Equal(["今天收过了，明天再来吧~", "今天收过了，明天再来吧~"], w.Messages);
+        w.Host.RunSeconds(2);
         Assert.Equal(shitBefore + 30, w.Data.CatShit);
         Assert.Equal(1, TaskDataMrg.SP.m_data.GetTodayData("7")!.schedule);
     }
@@ -192,5 +201,22 @@ public class BackyardSceneTests
         }
         Assert.InRange(restarts, 2, 12);
         Assert.Equal("sleep", cat.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo().Name);
+    }
+
+    [Fact]
+    public void EveryBreedHasASleepingFigureThatBreathes()
+    {
+        using var w = new BackyardWorld();
+        var parent = new SceneObject("Bed").Transform;
+        foreach (var breed in CatCfgMgr.SP.ItemTable.Keys)
+        {
+            var figure = GameBackyard.PlaceSleepingCat(breed, parent);
+            Assert.NotNull(figure);
+            var animator = figure.GetComponent<Animator>()!;
+            Assert.True(animator.HasState(CatAnim.SleepState), breed);
+            Assert.Same(animator, figure.GetComponent<CatAnim>()!.anim);
+            Assert.Equal($"cat_{breed}_sleep_0", figure.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        }
+        Assert.Empty(w.Log.Errors);
     }
 }

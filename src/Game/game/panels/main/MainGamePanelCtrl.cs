@@ -1,4 +1,6 @@
 using System.Collections;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Routines;
 using CatBoutique.Engine.Tweening;
 using CatBoutique.Engine.UI;
@@ -6,6 +8,7 @@ using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
@@ -224,7 +227,20 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         }
         state.ChangeFishNum(-FeedCost, false);
         state.ChangeCatShit(FeedReward, true);
+        FlyFromFeedingSpot();
         RzAudioManager.SP.PlaySound(XAudioEnum.jiangli, RzAudioPlayMode.Onec);
+    }
+
+    // The poop is already credited; the icon only shows where it went.
+    private void FlyFromFeedingSpot()
+    {
+        var collector = UICurrencyCollect.SP;
+        if (collector?.Canvas is not { } canvas || Camera.Main is not { } camera) return;
+        if (SceneObject.Find(LumoDefine.A_ShitPoint) is not { } counter) return;
+        var spot = camera.WorldToScreenPoint(new Vector3(maomiChiyvPoint_x, maomiChiyvPoint_y, 0));
+        var from = canvas.ScreenToCanvas(new Vector2(spot.X, spot.Y));
+        var to = UIPoint.ToCanvas(counter.Transform, canvas);
+        collector.BoombToCollectCurrency(m_view?.maoshiSp, FeedReward, new Vector3(from, 0), new Vector3(to, 0), null);
     }
 
     /// <summary>
@@ -313,7 +329,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         if (tp.Length > 0) RzDirector.SP.AsynLoadScene(tp, null);
     }
 
-    private void SetSwitchIcon(Engine.Rendering.Sprite? sprite, string caption)
+    private void SetSwitchIcon(Sprite? sprite, string caption)
     {
         if (m_view?.BacklayordBtn?.TargetGraphic is Image image) image.Sprite = sprite;
         if (m_view?.BacklayordTxt is { } label) label.text = caption;

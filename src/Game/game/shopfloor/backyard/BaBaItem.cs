@@ -6,6 +6,7 @@ using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 
@@ -75,8 +76,19 @@ public sealed class BaBaItem : Behaviour
         canClick = false;
         TaskDataMrg.SP.CS(1);
         RzAudioManager.SP.PlaySound(XAudioEnum.chanshi, RzAudioPlayMode.Onec);
-        CollectFly.Fly(sp, FlyIcons, Transform.Position, LumoDefine.A_ShitPoint,
-            () => GameNumericalDataMgr.SP.ChangeCatShit(ShovelReward, true));
+        // The poop is credited when it lands, even if the player has left the backyard by then.
+        var landed = new FlyAC(SceneObject, null, () => GameNumericalDataMgr.SP.ChangeCatShit(ShovelReward, true));
+        var collector = UICurrencyCollect.SP;
+        var counter = SceneObject.Find(LumoDefine.A_ShitPoint);
+        if (collector != null && counter != null)
+        {
+            collector.BoombToCollectCurrency(sp, FlyIcons, Transform, counter.Transform, landed);
+        }
+        else
+        {
+            EngineLog.Warning($"{LumoDefine.A_ShitPoint} is not in the scene; the cat poop is credited without the flight");
+            landed.Complete();
+        }
     }
 
     /// <summary>The end of the shovelling animation; the pile is already gone by then.</summary>
