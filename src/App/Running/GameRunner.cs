@@ -36,6 +36,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
 
     private int RunHeadless(EngineOptions options, List<ScriptStep>? script)
     {
+        if (settings.ScreenshotFile != null) Console.Error.WriteLine("[WARN] --screenshot needs the window; a headless run draws nothing.");
         var host = HeadlessHost.Create(options, settings.FixedDeltaTime ?? 1f / DefaultHeadlessFrameTimeDivisor);
         using var engine = host.Engine;
         Boot(engine);
@@ -57,7 +58,6 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
     private int RunWindow(EngineOptions options, List<ScriptStep>? script)
     {
         using var engine = EngineContext.Open(options);
-        Boot(engine);
         using var host = new WindowHost(engine, new WindowOptions
         {
             Size = settings.WindowSize,
@@ -65,6 +65,8 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
             FixedDeltaTime = settings.FixedDeltaTime,
             FinalScreenshot = settings.ScreenshotFile,
         });
+        // The game boots once the window exists, so it sees the real view size from its first line.
+        host.Ready += () => Boot(engine);
         var runner = script == null ? null : new ScriptRunner(engine, script, Console.Out) { TakeScreenshot = host.SaveScreenshot };
         var profiler = settings.Profile ? new FrameProfiler(processStart, settings.Frames ?? 100_000) : null;
         host.FrameEnded += () =>

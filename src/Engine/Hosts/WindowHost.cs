@@ -49,6 +49,9 @@ public sealed class WindowHost : Game
 
     public EngineContext Engine => _engine;
 
+    /// <summary>Called once the window, the graphics device and the view size exist, before the first frame.</summary>
+    public event Action? Ready;
+
     /// <summary>Called after each frame's update (scripted play, profiling).</summary>
     public event Action? FrameEnded;
 
@@ -107,6 +110,7 @@ public sealed class WindowHost : Game
         _engine.Render.Device = GraphicsDevice;
         _engine.Audio.UseDeviceIfAvailable();
         OnResized();
+        Ready?.Invoke();
     }
 
     protected override void Update(GameTime gameTime)

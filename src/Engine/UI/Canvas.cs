@@ -56,11 +56,17 @@ public sealed class Canvas : Behaviour
     private CanvasWorldRenderer? m_world;
 
     /// <summary>
-    /// Whether the canvas is drawn in the world's turn, sorted with the sprites by sorting layer and order (a root
-    /// screen-space-camera canvas with a camera); otherwise it is drawn over the world.
+    /// Sort this screen-space-camera canvas among the scene's sprites by its sorting layer and order, instead of
+    /// drawing it over the whole world (the default, which the game's panels rely on).
+    /// </summary>
+    public bool SortWithSprites { get; set; }
+
+    /// <summary>
+    /// Whether the canvas is drawn in the world's turn, sorted with the sprites (a root screen-space-camera canvas
+    /// that asks for it and has a camera); otherwise it is drawn over the world.
     /// </summary>
     public bool DrawsWithWorld =>
-        RenderMode == RenderMode.ScreenSpaceCamera && IsRootCanvas && m_world is { IsLive: true }
+        SortWithSprites && RenderMode == RenderMode.ScreenSpaceCamera && IsRootCanvas && m_world is { IsLive: true }
         && (WorldCamera ?? SceneObject.World.Context.Render.MainCamera) is { IsActiveAndEnabled: true };
 
     /// <summary>Screen pixels per canvas unit.</summary>

@@ -92,7 +92,7 @@ public class RenderListTests
     }
 
     [Fact]
-    public void Camera_canvases_sort_with_the_sprites_and_overlays_draw_over_the_world()
+    public void Camera_canvases_that_ask_sort_with_the_sprites_and_others_draw_over_the_world()
     {
         using var ui = new UIScene();
         ui.Add<Image>("panel");
@@ -105,7 +105,9 @@ public class RenderListTests
         ui.Canvas.SortingLayerName = "UI";
         ui.Canvas.SortingOrder = 3;
         ui.Frame();
-        Assert.False(ui.Canvas.DrawsWithWorld); // no camera yet: everything is drawn over the (empty) world
+        Assert.False(ui.Canvas.DrawsWithWorld); // by default a canvas is drawn over the world
+        ui.Canvas.SortWithSprites = true;
+        Assert.False(ui.Canvas.DrawsWithWorld); // no camera yet: nothing to sort with
 
         var camera = new Engine.Objects.SceneObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         camera.AddComponent<Engine.Rendering.Camera>();

@@ -14,7 +14,7 @@ namespace CatBoutique.Game.ShopFloor;
 public static class Earnings
 {
     /// <summary>Extra fish per piece when the garment's style is the style in vogue.</summary>
-    private const int StyleBonus = 3;
+    public const int StyleBonus = 3;
 
     /// <summary>
     /// Sells up to <paramref name="sellNum"/> pieces at a shop position (never more than the stock).

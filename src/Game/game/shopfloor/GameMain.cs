@@ -9,6 +9,7 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
@@ -32,6 +33,10 @@ public sealed class GameMain : Behaviour
     private static readonly object[] HideLoadingPanel = [UIDefine.LoadingPanel];
     private static readonly object[] ShowLotteryPanel = [UIDefine.LotteryPanel];
     private static readonly object[] ShopShown = [SceneNumber];
+
+    /// <summary>The display stand row and the production desk row.</summary>
+    public Table_Main? m_table;
+    public ClothingTable_Main? m_clothingdesk;
 
     public Transform? m_cashDeskTF;
     public SpriteRenderer? m_ditanSP;
@@ -61,6 +66,12 @@ public sealed class GameMain : Behaviour
     public void SetDecorate()
     {
         var decorate = GameNumericalDataMgr.SP.m_data.curDecorate;
+        if (CurrentLevel() is { } level)
+        {
+            m_table?.SetNum(level.displaydesk);
+            m_clothingdesk?.Init(level.workdesk);
+        }
+        m_table?.SetImg(decorate.zhantai);
         SetAtlasSprite(m_wallSP, LumoDefine.wallMax, decorate.wall);
         SetFloor(decorate.diban);
         plant = Replace(plant, decorate.plant, m_plant);
@@ -68,6 +79,16 @@ public sealed class GameMain : Behaviour
         SetAtlasSprite(m_doorSP, LumoDefine.doorMax, decorate.door);
         SetAtlasSprite(m_ditanSP, LumoDefine.ditanMax, decorate.ditan);
     }
+
+    /// <summary>"H_StoreExp": shows as many stands and desks as the store level allows.</summary>
+    public void SetTableNum()
+    {
+        if (CurrentLevel() is not { } level) return;
+        m_table?.SetNum(level.displaydesk);
+        m_clothingdesk?.SetNum(level.workdesk);
+    }
+
+    private static LevelCfg? CurrentLevel() => LevelCfgMgr.SP.GetConfig(GameNumericalDataMgr.SP.m_data.storeLevel);
 
     /// <summary>The tap on the lottery machine: opens the lottery.</summary>
     public void ClickChoujiang() => LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, ShowLotteryPanel);
@@ -85,6 +106,7 @@ public sealed class GameMain : Behaviour
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, HideLoadingPanel);
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, ShopShown);
         LumoEventManager.SP.AddEvent(LumoEvent.H_Changethedecoration, (_, _) => SetDecorate(), this);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_StoreExp, (_, _) => SetTableNum(), this);
     }
 
     private static void SetAtlasSprite(SpriteRenderer? target, int atlasID, string decorationID)

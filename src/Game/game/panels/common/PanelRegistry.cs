@@ -3,7 +3,9 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Loading;
 using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.Panels.Main;
+using CatBoutique.Game.Panels.Popup;
 using CatBoutique.Game.Panels.Reline;
+using CatBoutique.Game.Panels.Shop;
 
 namespace CatBoutique.Game.Panels.Common;
 
@@ -22,7 +24,7 @@ public static class PanelRegistry
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
-        (UIDefine.ShopPanel, Unbuilt),
+        (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
         (UIDefine.LevelPanel, Unbuilt),
         (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
         (UIDefine.BagPanel, Unbuilt),
@@ -31,7 +33,7 @@ public static class PanelRegistry
         (UIDefine.CatPhotoPanel, Unbuilt),
         (UIDefine.CatLovePanel, Unbuilt),
         (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
-        (UIDefine.PopItemPanel, Unbuilt),
+        (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
         (UIDefine.ItemByePanel, Unbuilt),
         (UIDefine.prayPanel, Unbuilt),
         (UIDefine.CJJGPanel, vo => new CJJGPanelCtrl(vo)),
