@@ -20,7 +20,7 @@ public static class PanelRegistry
     public static readonly IReadOnlyList<(int Id, Func<UIVo, UIBaseCtrl> Create)> Panels =
     [
         (UIDefine.setPanel, Unbuilt),
-        (UIDefine.GuidPanel, Unbuilt),
+        (UIDefine.GuidPanel, vo => new Guide.GuidPanelCtrl(vo)),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
