@@ -276,6 +276,26 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void OnScreenTapsSeatACatAndPutAGarmentOnDisplay()
+    {
+        using var w = new ShopPanelWorld();
+        w.Stock("2101", 6);
+        w.Show(UIDefine.ShopPanel, 0);
+        w.Host.Step();
+        var cat = Cats(w)[2];
+
+        w.Tap(cat);
+        w.Tap(View(w).clothingToggle!);
+        w.Host.Step();
+        w.Tap(GarmentEntry(w, "2101"));
+
+        Assert.Equal(cat.Data!.catcfg.ID, w.Data.GetShop(0)!.CatID);
+        Assert.Equal("2101", w.Data.GetShop(0)!.ClothingID);
+        Assert.True(View(w).SCrollClothing!.ActiveSelf);
+        Assert.Empty(w.Messages);
+    }
+
+    [Fact]
     public void TappingADisplayStandsCatOpensThePanelOnThatStand()
     {
         using var w = new ShopPanelWorld();

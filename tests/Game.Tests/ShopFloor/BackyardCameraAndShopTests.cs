@@ -11,17 +11,19 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 [Collection(DirectorCallbacks.Name)]
 public class BackyardCameraAndShopTests
 {
-    // The garden spans x −3.6 … 10.8 and the view is 6.4 wide, so the camera's centre stays within −0.4 … 7.6.
+    // Both rooms span x −3.6 … 10.8 and the view is 6.4 wide, so the camera's centre stays within −0.4 … 7.6.
     [Theory]
-    [InlineData(-300f, 2.6f)]
-    [InlineData(-5000f, 7.6f)]
-    [InlineData(2000f, -0.4f)]
-    public void DraggingPansTheCameraButNeverPastTheGardenEdges(float dragPixels, float expectedX)
+    [InlineData("GameBackyard", -0.4f, -300f, 2.6f)]
+    [InlineData("GameBackyard", -0.4f, -5000f, 7.6f)]
+    [InlineData("GameBackyard", -0.4f, 2000f, -0.4f)]
+    [InlineData("GameMain", 5.2f, 300f, 2.2f)]
+    [InlineData("GameMain", 5.2f, -5000f, 7.6f)]
+    public void DraggingPansTheCameraButNeverPastTheRoomsEdges(string scene, float startX, float dragPixels, float expectedX)
     {
         using var w = new BackyardWorld();
-        w.Enter("GameBackyard");
+        w.Enter(scene);
         var camera = Camera.Main!.Transform;
-        Assert.Equal(-0.4f, camera.Position.X, 3);
+        Assert.Equal(startX, camera.Position.X, 3);
 
         w.Host.DragX(dragPixels);
 
@@ -74,7 +76,9 @@ public class BackyardCameraAndShopTests
 
         Assert.Null(cat.Sprite);
         Assert.Null(cloth.Sprite);
-        Assert.Equal("SleepCat_1002", Assert.Single(sleep.Children).SceneObject.Name);
+        var figure = Assert.Single(sleep.Children).SceneObject;
+        Assert.Equal("SleepCat_1002", figure.Name);
+        Assert.Equal(cat.SortingOrder, figure.GetComponent<SpriteRenderer>()!.SortingOrder);
 
         position.Init(null);
         w.Host.Step();
@@ -91,6 +95,32 @@ public class BackyardCameraAndShopTests
         position.Click();
 
         Assert.Equal([8007, 3], w.Raised("UIShow").Single());
+    }
+
+    [Fact]
+    public void ACatSentToWorkLeavesTheBackyardAndSleepsAtItsPositionUntilItHasAGarment()
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameBackyard");
+        Assert.Contains("1001", w.Component<GameBackyard>("GameBackyard").curCatPoints.Keys);
+
+        w.Raise(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1001"], 0);
+        w.Host.Step();
+        Assert.DoesNotContain("1001", w.Component<GameBackyard>("GameBackyard").curCatPoints.Keys);
+
+        w.Enter("GameMain");
+        var position = w.Component<Cat_Main>("Shop/Cats/Cat0");
+        Assert.Equal("SleepCat_1001", Assert.Single(position.m_sleepPoint!.Children).SceneObject.Name);
+        Assert.Null(position.Cat_MainSP!.Sprite);
+
+        GameNumericalDataMgr.SP.AddNewClothing(ClothingCfgMgr.SP.GetConfig("2107")!, 5);
+        w.Raise(LumoEvent.H_RefreshShop_Clothing, w.Data.ClothingItems["2107"], 0);
+        w.Host.Step();
+
+        Assert.Equal("cat_1001_side", position.Cat_MainSP.Sprite!.Name);
+        Assert.Equal("clo_2107_mid", position.Clothing_MainSP!.Sprite!.Name);
+        Assert.Equal(0, position.m_sleepPoint.ChildCount);
+        Assert.All(Enumerable.Range(1, 7), i => Assert.Null(w.Component<Cat_Main>($"Shop/Cats/Cat{i}").Cat_MainSP!.Sprite));
     }
 
     private static Cat_Main ShopPosition(out SpriteRenderer cat, out SpriteRenderer cloth, out Transform sleep)
