@@ -151,7 +151,7 @@ public class ShopPanelTests
         w.Stock("2107", 6); // side-facing, 23 fish
         ShowGarmentTab(w, 0);
         var summary = View(w).shop!;
-        Assert.False(summary.price!.SceneObject.ActiveSelf);
+        Assert.False(summary.priceRow!.ActiveSelf);
         Assert.Equal($"cat_{cat}_min", ShopPanelWorld.Sprite(summary.catImage));
 
         GarmentEntry(w, "2107").btn!.Press();
@@ -161,7 +161,7 @@ public class ShopPanelTests
         Assert.True(entry.cur!.ActiveSelf);
         Assert.False(entry.otherShow!.ActiveSelf);
         Assert.Same(entry.selectSP, entry.m_clothingBG!.OverrideSprite);
-        Assert.True(summary.price.SceneObject.ActiveSelf);
+        Assert.True(summary.priceRow.ActiveSelf);
         Assert.Equal("23(+1)", summary.price.text); // the cat's level 1, no brand bonus, not in vogue
         Assert.Equal($"cat_{cat}_side", ShopPanelWorld.Sprite(summary.catImage));
         Assert.Equal("clo_2107_mid", ShopPanelWorld.Sprite(summary.clothingImage));
@@ -174,7 +174,7 @@ public class ShopPanelTests
         Assert.Equal("", w.Data.GetShop(0)!.ClothingID);
         Assert.False(GarmentEntry(w, "2107").cur!.ActiveSelf);
         Assert.Equal("ms_gong_yansekuang2", ShopPanelWorld.Sprite(GarmentEntry(w, "2107").m_clothingBG));
-        Assert.False(summary.price.SceneObject.ActiveSelf);
+        Assert.False(summary.priceRow.ActiveSelf);
         Assert.Empty(w.Messages);
     }
 
