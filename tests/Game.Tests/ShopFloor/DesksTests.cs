@@ -162,6 +162,14 @@ public class DesksTests
         Assert.All(row.clothingDesks, d => Assert.True(d.SceneObject.ActiveSelf));
         Assert.Equal(DeskLook.Producing, row.clothingDesks[4].Look);
         Assert.Equal(["0", "1", "2", "3", "4"], row.clothingDesks.Select(d => d.m_index));
+
+        // A desk told it has no production any more looks and acts idle, and its countdown stops.
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshProduct, "4", "none");
+        Assert.Equal(DeskLook.Idle, row.clothingDesks[4].Look);
+        row.clothingDesks[4].ClickDesk();
+        Assert.Equal([UIDefine.AlltzPanel, "4"], world.Shown[^1]);
+        world.Advance(301);
+        Assert.Equal(DeskLook.Idle, row.clothingDesks[4].Look);
     }
 
     [Fact]
