@@ -213,4 +213,25 @@ public class DesksTests
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel);
         Assert.False(view.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheBubbleStaysOverItsDeskAsTheCameraPans()
+    {
+        using var world = new DesksWorld();
+        var desk = world.MakeDeskRow().clothingDesks[2];
+        Produce(world, "2101", "2");
+        var camera = CatBoutique.Engine.Rendering.Camera.Main!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+
+        foreach (var cameraX in new[] { 3.2f, 5.0f })
+        {
+            camera.Transform.Position = new Vector3(cameraX, 0, -10);
+            world.Host.Step();
+            var deskOnScreen = camera.WorldToScreenPoint(desk.Transform.Position);
+            UIRect.ScreenCorners((RectTransform)desk.timeObj!.Transform, corners);
+            var middle = (corners[0].X + corners[2].X) / 2;
+            Assert.True(Math.Abs(middle - deskOnScreen.X) < 0.5f, $"countdown at x {middle}, desk at {deskOnScreen.X} (camera {cameraX})");
+            Assert.True(corners[0].Y > deskOnScreen.Y, "the countdown stands above the desk");
+        }
+    }
 }
