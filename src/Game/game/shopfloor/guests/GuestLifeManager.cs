@@ -22,6 +22,9 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
     public const int FirstGuestID = 6001;
     public const int LastGuestID = 6010;
 
+    // Far above the stands a shop can have; bounds the walk over positions.
+    private const int MaxShopPositions = 64;
+
     public List<GuestMono> maxguestLis = [];
     public List<int> SeeCatLis = [];
     public List<GuestMono> lineLis = [];
@@ -140,11 +143,16 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
     {
         m_choices.Clear();
         var placed = 0;
-        foreach (var cat in GameNumericalDataMgr.SP.m_data.CatItems.Values)
+        var data = GameNumericalDataMgr.SP.m_data;
+        // Walked by position rather than through the cat records: enumerating a sorted map allocates, and a
+        // guest looks for a cat many times a minute.
+        for (int p = 0, seen = 0; seen < data.ShopItems.Count && p < MaxShopPositions; p++)
         {
-            if (cat.index == -1) continue;
+            if (data.GetShop(p) is not { } shop) continue;
+            seen++;
+            if (data.CatItems.GetValueOrDefault(shop.CatID) is not { } cat || cat.index != p) continue;
             placed++;
-            if (!SeeCatLis.Contains(cat.index)) m_choices.Add(cat.index);
+            if (!SeeCatLis.Contains(p)) m_choices.Add(p);
         }
         if (SeeCatLis.Count >= placed || m_choices.Count == 0) return -1;
         var position = m_choices[EngineRandom.Range(0, m_choices.Count)];
