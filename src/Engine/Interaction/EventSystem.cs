@@ -18,6 +18,7 @@ public sealed class EventSystem
     private readonly PointerEventData _data = new();
     private readonly InputState _input;
     private bool _pressed;
+    private bool _seenPointer;
     private SceneObject? _clickTarget;
 
     internal EventSystem(InputState input) => _input = input;
@@ -85,8 +86,9 @@ public sealed class EventSystem
     private void ProcessSample(PointerSample sample)
     {
         _data.Reset();
-        _data.Delta = sample.Position - _data.Position;
+        _data.Delta = _seenPointer ? sample.Position - _data.Position : Vector2.Zero;
         _data.Position = sample.Position;
+        _seenPointer = true;
         var hit = RaycastFirst(sample.Position);
         LastHit = hit;
         _data.CurrentRaycast = hit;

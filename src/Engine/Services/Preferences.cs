@@ -61,6 +61,24 @@ public sealed class Preferences
         AtomicFile.WriteAllText(_path, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }), BeforeReplace);
     }
 
+    // A write cut short (power, a kill) leaves its temporary file; the real file is whole either way.
+    private void DeleteLeftoverTemporaries()
+    {
+        var dir = Path.GetDirectoryName(_path)!;
+        if (!Directory.Exists(dir)) return;
+        foreach (var stale in Directory.GetFiles(dir, $".{FileName}.*.tmp"))
+        {
+            try
+            {
+                File.Delete(stale);
+            }
+            catch (IOException)
+            {
+                // Another instance may be writing it right now.
+            }
+        }
+    }
+
     private void Set(string key, JsonNode value)
     {
         _values[key] = value;
@@ -69,6 +87,7 @@ public sealed class Preferences
 
     private void Load()
     {
+        DeleteLeftoverTemporaries();
         if (!File.Exists(_path)) return;
         try
         {

@@ -168,22 +168,36 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var layout = TextComponent.Layout;
         var size = UIRect.Size(TextComponent.RectTransform);
         float lineHeight = UISystem.For(SceneObject.World.Context).Fonts.LineHeight(TextComponent.FontSize);
+        var fonts = UISystem.For(SceneObject.World.Context).Fonts;
+        var typed = m_buffer.Text;
         float x = 0, y = 0;
         var glyphs = layout.Glyphs;
         int caret = m_buffer.Caret;
-        if (glyphs.Count > 0)
+        int i = 0;
+        while (i < glyphs.Count && glyphs[i].Index < caret) i++;
+        if (i < glyphs.Count)
         {
-            int i = 0;
-            while (i < glyphs.Count && glyphs[i].Index < caret) i++;
-            var g = i < glyphs.Count ? glyphs[i] : glyphs[^1];
-            x = i < glyphs.Count ? g.Position.X : g.Position.X + g.Advance;
-            y = g.Position.Y;
+            x = glyphs[i].Position.X;
+            y = glyphs[i].Position.Y;
         }
         else
         {
-            float hx = (int)TextComponent.Alignment % 3 * 0.5f, vy = (int)TextComponent.Alignment / 3 * 0.5f;
-            x = size.X * hx;
-            y = (size.Y - lineHeight) * vy;
+            // After the last drawn character: spaces are not drawn, so their widths are added here.
+            int from = 0;
+            if (glyphs.Count > 0)
+            {
+                var last = glyphs[^1];
+                x = last.Position.X + last.Advance;
+                y = last.Position.Y;
+                from = last.Index + last.Length;
+            }
+            else
+            {
+                float hx = (int)TextComponent.Alignment % 3 * 0.5f, vy = (int)TextComponent.Alignment / 3 * 0.5f;
+                x = size.X * hx;
+                y = (size.Y - lineHeight) * vy;
+            }
+            for (int k = from; k < caret && k < typed.Length; k++) x += fonts.Advance(TextComponent.FontSize, typed[k]);
         }
         var rt = (RectTransform)m_caret.Transform;
         rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);

@@ -46,6 +46,17 @@ public class PreferencesTests : IDisposable
         Assert.Equal(new[] { Preferences.FileName }, Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_write_is_ignored_and_cleared()
+    {
+        new Preferences(_dir).SetString("UserUUID", "kept");
+        var leftover = Path.Combine(_dir, $".{Preferences.FileName}.0123.tmp");
+        File.WriteAllText(leftover, "{\"UserUUID\": \"half");
+
+        Assert.Equal("kept", new Preferences(_dir).GetString("UserUUID"));
+        Assert.False(File.Exists(leftover));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]

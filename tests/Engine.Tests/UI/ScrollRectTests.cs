@@ -84,4 +84,37 @@ public class ScrollRectTests
         scroll.VerticalNormalizedPosition = 0.5f;
         Assert.Equal((5000 - 300) / 2f, content.AnchoredPosition.Y, 2);
     }
+
+    [Fact]
+    public void A_sideways_list_drags_and_wheels_along_x_and_stops_at_both_ends()
+    {
+        using var ui = new UIScene();
+        var view = ui.Add<Image>("row", size: new Vector2(300, 100));
+        view.SceneObject.AddComponent<RectMask2D>();
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        scroll.MovementType = ScrollMovement.Clamped;
+        var content = ui.Add("content", view.Transform, size: new Vector2(0, 0), anchorMin: new Vector2(0, 0), anchorMax: new Vector2(0, 1), pivot: new Vector2(0, 0.5f));
+        content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        content.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        for (int i = 0; i < 10; i++) ui.Add<Image>("cell" + i, content, size: new Vector2(100, 100));
+        scroll.Content = content;
+        ui.Frame(2);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 3);
+
+        ui.Drag(new Vector2(100, 0), new Vector2(-100, 0)); // finger to the left: later cells come in
+        Assert.InRange(content.AnchoredPosition.X, -700, -200); // the finger's 200 units, then a little coasting
+        ui.Drag(new Vector2(100, 0), new Vector2(-100, 0), steps: 2);
+        ui.Drag(new Vector2(100, 0), new Vector2(-100, 0), steps: 2);
+        ui.Drag(new Vector2(100, 0), new Vector2(-100, 0), steps: 2);
+        ui.Frame(30);
+        Assert.Equal(-(1000 - 300), content.AnchoredPosition.X, 1);
+        Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 3);
+
+        ui.Engine.Input.QueuePointer(ui.Screen(Vector2.Zero), false);
+        ui.Engine.Input.QueueScroll(1000);
+        ui.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.X, 1);
+    }
 }

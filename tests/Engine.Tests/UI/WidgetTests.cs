@@ -145,6 +145,28 @@ public class WidgetTests
         Assert.Equal("花花", field.text);
     }
 
+    [Fact]
+    public void The_caret_follows_the_text_spaces_included()
+    {
+        using var ui = new UIScene();
+        var (field, label) = Field(ui, limit: 0);
+        ui.Tap(Vector2.Zero);
+        float Caret() => ((Engine.Objects.RectTransform)label.Transform.Find("Caret")!).AnchoredPosition.X;
+        float start = Caret();
+        ui.Type("喵");
+        float afterOne = Caret();
+        ui.Type(" ");
+        float afterSpace = Caret();
+        ui.Engine.Input.QueueKey(Keys.Left, true);
+        ui.Frame();
+        ui.Engine.Input.QueueKey(Keys.Left, false);
+
+        Assert.Equal(24, afterOne - start, 0);
+        Assert.True(afterSpace > afterOne);
+        Assert.Equal(afterOne, Caret(), 2);
+        Assert.Equal(1, field.CaretPosition);
+    }
+
     private static (InputField Field, Text Label) Field(UIScene ui, int limit)
     {
         var box = ui.Add<Image>("name", size: new Vector2(240, 50));

@@ -37,6 +37,7 @@ public class PopItemPanelTests
         Assert.Equal(cfg.name, view.Name!.text);
         Assert.Equal(cfg.price.ToString(), view.pricetxt!.text);
         Assert.Equal(img1, ShopPanelWorld.Sprite(view.img1));
+        Assert.True(view.img2!.SceneObject.ActiveSelf);
         Assert.Equal(img2, ShopPanelWorld.Sprite(view.img2));
         Assert.Equal(frame, ShopPanelWorld.Sprite(view.kuang));
         Assert.Equal(cfg.LogoSPAll, ShopPanelWorld.Sprite(view.logoimg));
@@ -47,6 +48,8 @@ public class PopItemPanelTests
     {
         using var w = new ShopPanelWorld();
         var item = ItemCfgMgr.SP.GetConfig("3")!;
+        popItem.ForClothing(Garment("2101")).Show();
+        w.Host.Step();
 
         popItem.ForItem(item, item.price).Show();
         w.Host.Step();
@@ -57,6 +60,7 @@ public class PopItemPanelTests
         Assert.Equal(item.name, view.Name!.text);
         Assert.Equal(item.des, view.des!.text);
         Assert.Equal("item_3_max", ShopPanelWorld.Sprite(view.img1));
+        Assert.False(view.img2!.SceneObject.ActiveSelf);
         Assert.Equal("ms_gong_yansekuang1", ShopPanelWorld.Sprite(view.kuang));
     }
 

@@ -159,6 +159,7 @@ public class ShopPanelTests
         Assert.Equal("2107", w.Data.GetShop(0)!.ClothingID);
         var entry = GarmentEntry(w, "2107");
         Assert.True(entry.cur!.ActiveSelf);
+        Assert.False(entry.otherShow!.ActiveSelf);
         Assert.Same(entry.selectSP, entry.m_clothingBG!.OverrideSprite);
         Assert.True(summary.price.SceneObject.ActiveSelf);
         Assert.Equal("23(+1)", summary.price.text); // the cat's level 1, no brand bonus, not in vogue
@@ -193,7 +194,11 @@ public class ShopPanelTests
         var before = RzJsonSnapshot(w);
         ShowGarmentTab(w, 0);
 
-        GarmentEntry(w, "2101").btn!.Press();
+        var entry = GarmentEntry(w, "2101");
+        Assert.Equal(shownElsewhere, entry.otherShow!.ActiveSelf);
+        Assert.False(entry.cur!.ActiveSelf);
+
+        entry.btn!.Press();
 
         Assert.Equal([message], w.Messages);
         Assert.Equal(before, RzJsonSnapshot(w));

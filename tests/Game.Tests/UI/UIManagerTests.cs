@@ -127,7 +127,7 @@ public class UIManagerTests
     }
 
     [Fact]
-    public void TheCanvasAppliesItsSortingLayerWhenItGetsADifferentCamera()
+    public void TheCanvasFollowsADifferentCameraAndAppliesItsSortingLayer()
     {
         using var f = new PanelFixture();
         var canvas = f.Canvas.GetComponent<Canvas>()!;
@@ -136,7 +136,7 @@ public class UIManagerTests
 
         f.Canvas.Camera = camera;
         Assert.Equal("UI", canvas.SortingLayerName);
-        Assert.Same(camera, f.Canvas.Camera);
+        Assert.Same(camera, canvas.WorldCamera);
 
         canvas.SortingLayerName = "Default";
         f.Canvas.Camera = camera;

@@ -31,6 +31,7 @@ public sealed class UICanvas : Behaviour, IRzUICanvas
         {
             if (ReferenceEquals(m_camera, value)) return;
             m_camera = value;
+            CanvasComponent.WorldCamera = value;
             CanvasComponent.SortingLayerName = m_sortingName;
         }
     }

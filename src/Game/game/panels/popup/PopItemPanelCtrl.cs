@@ -62,20 +62,22 @@ public sealed class PopItemPanelCtrl(UIVo vo) : UICtrlTemplate<PopItemPanel>(vo)
         var isItem = request.pType == PopItemType.dj;
         view.clothing?.SetActive(!isItem);
         view.dj?.SetActive(isItem);
+        // The garment picture shares the frame with the item picture; an item has none.
+        view.img2?.SceneObject.SetActive(!isItem);
         if (view.Name != null) view.Name.text = request.Name;
 
         if (isItem)
         {
             if (request.Item is not { } item) return;
             if (view.des != null) view.des.text = item.des;
-            SetFrame(view.kuang, item.quality);
+            EntrySprites.SetFrame(view.kuang, item.quality);
             SetSprite(view.img1, LumoDefine.djui, item.maxSprite);
             return;
         }
 
         if (request.Clothing is not { } cfg) return;
         if (view.pricetxt != null) view.pricetxt.text = request.PriceText;
-        SetFrame(view.kuang, cfg.quality);
+        EntrySprites.SetFrame(view.kuang, cfg.quality);
         SetSprite(view.logoimg, LumoDefine.djui, cfg.LogoSPAll);
         if (request.pType == PopItemType.clothing)
         {
@@ -98,13 +100,6 @@ public sealed class PopItemPanelCtrl(UIVo vo) : UICtrlTemplate<PopItemPanel>(vo)
         ClothingQuality.Dingjian => "ms_tuzhi_juse1",
         _ => null,
     };
-
-    private static void SetFrame(Image? frame, string quality)
-    {
-        // The frame is sliced to the card's size.
-        if (frame != null && ClothingQuality.FrameSprite(quality) is { } sprite)
-            XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(frame, LumoDefine.djui, sprite));
-    }
 
     /// <summary>Puts a sprite on an image at the sprite's own size (the card scales its pictures as a group).</summary>
     private static void SetSprite(Image? image, int atlas, string sprite)

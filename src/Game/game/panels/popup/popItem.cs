@@ -47,8 +47,8 @@ public sealed class popItem
     public static popItem ForTuzhi(ClothingCfg cfg) =>
         new() { pType = PopItemType.tuzhi, Name = cfg.name, itemSps = [cfg, ClothingPriceText(cfg)] };
 
-    /// <summary>A bag or store item with its store price.</summary>
-    public static popItem ForItem(ItemCfg cfg, int price) =>
+    /// <summary>An item, with its price when a store offers it (the bag offers none).</summary>
+    public static popItem ForItem(ItemCfg cfg, int price = 0) =>
         new() { pType = PopItemType.dj, Name = cfg.name, itemSps = [cfg], price = price };
 
     /// <summary>

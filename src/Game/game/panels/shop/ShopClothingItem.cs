@@ -11,8 +11,9 @@ namespace CatBoutique.Game.Panels.Shop;
 
 /// <summary>
 /// One garment of the stock in the shop position panel: picture, brand logo, count, quality frame, and marks for
-/// being on display here or anywhere. A tap puts it on display at the panel's position, or takes it off when it
-/// is shown there; a garment shown at another position, or a position without a cat, is refused with a message.
+/// being on display here or at another position. A tap puts it on display at the panel's position, or takes it
+/// off when it is shown there; a garment shown at another position, or a position without a cat, is refused with
+/// a message.
 /// </summary>
 public sealed class ShopClothingItem : Behaviour
 {
@@ -25,6 +26,9 @@ public sealed class ShopClothingItem : Behaviour
 
     /// <summary>The mark of the garment on display at this position.</summary>
     public SceneObject? cur;
+
+    /// <summary>The mark of the garment on display at another position.</summary>
+    public SceneObject? otherShow;
     public Text? CurNum;
 
     /// <summary>Takes the taps; the button on the same object when the template sets none.</summary>
@@ -57,6 +61,7 @@ public sealed class ShopClothingItem : Behaviour
             else if (ClothingQuality.FrameSprite(cfg.quality) is { } frame) atlas.SetSprite(XAtlasManager.GetSpriteOper(m_clothingBG, LumoDefine.djui, frame));
         }
         cur?.SetActive(line.index == position);
+        otherShow?.SetActive(line.isSelect && line.index != position);
     }
 
     public void Click()
