@@ -56,9 +56,10 @@ public sealed class ScriptRunner
             {
                 done = Run(step);
             }
-            catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException or KeyNotFoundException)
+            catch (Exception e)
             {
-                Fail(step, e.Message);
+                // A bad step, or game code that throws while a value is read, fails the step, not the run.
+                Fail(step, (e as System.Reflection.TargetInvocationException)?.InnerException?.Message ?? e.Message);
                 return;
             }
             if (Failure != null || !done) return;

@@ -24,6 +24,7 @@ public class ScriptRunnerTests
         public Dictionary<string, string> Slots { get; } = new() { ["0"] = "cat", ["1"] = "dog" };
         public object? Nothing => null;
         public bool Open => true;
+        public int Broken => throw new InvalidOperationException("not loaded yet");
     }
 
     private static (TestEngine T, ScriptRunner Runner, StringWriter Output) Start(string json)
@@ -66,6 +67,7 @@ public class ScriptRunnerTests
     [InlineData("""[{"tap":"Nowhere","timeout":0.3}]""", "step 0 (tap): no active object 'Nowhere' after 0.3 s")]
     [InlineData("""[{"key":"NoSuchKey"}]""", "step 0 (key): unknown key 'NoSuchKey'")]
     [InlineData("""[{"assert":"game.m_fish","op":"~","value":1}]""", "unknown operator '~'")]
+    [InlineData("""[{"assert":"game.Broken","value":1}]""", "step 0 (assert): not loaded yet")]
     public void A_failing_step_reports_its_index_and_reason(string json, string expected)
     {
         var (t, runner, _) = Start(json);

@@ -74,7 +74,9 @@ public class BackyardCameraAndShopTests
 
         Assert.Null(cat.Sprite);
         Assert.Null(cloth.Sprite);
-        Assert.Equal("SleepCat_1002", Assert.Single(sleep.Children).SceneObject.Name);
+        var figure = Assert.Single(sleep.Children).SceneObject;
+        Assert.Equal("SleepCat_1002", figure.Name);
+        Assert.Equal(cat.SortingOrder, figure.GetComponent<SpriteRenderer>()!.SortingOrder);
 
         position.Init(null);
         w.Host.Step();
@@ -91,6 +93,32 @@ public class BackyardCameraAndShopTests
         position.Click();
 
         Assert.Equal([8007, 3], w.Raised("UIShow").Single());
+    }
+
+    [Fact]
+    public void ACatSentToWorkLeavesTheBackyardAndSleepsAtItsPositionUntilItHasAGarment()
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameBackyard");
+        Assert.Contains("1001", w.Component<GameBackyard>("GameBackyard").curCatPoints.Keys);
+
+        w.Raise(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1001"], 0);
+        w.Host.Step();
+        Assert.DoesNotContain("1001", w.Component<GameBackyard>("GameBackyard").curCatPoints.Keys);
+
+        w.Enter("GameMain");
+        var position = w.Component<Cat_Main>("Shop/Cats/Cat0");
+        Assert.Equal("SleepCat_1001", Assert.Single(position.m_sleepPoint!.Children).SceneObject.Name);
+        Assert.Null(position.Cat_MainSP!.Sprite);
+
+        GameNumericalDataMgr.SP.AddNewClothing(ClothingCfgMgr.SP.GetConfig("2107")!, 5);
+        w.Raise(LumoEvent.H_RefreshShop_Clothing, w.Data.ClothingItems["2107"], 0);
+        w.Host.Step();
+
+        Assert.Equal("cat_1001_side", position.Cat_MainSP.Sprite!.Name);
+        Assert.Equal("clo_2107_mid", position.Clothing_MainSP!.Sprite!.Name);
+        Assert.Equal(0, position.m_sleepPoint.ChildCount);
+        Assert.All(Enumerable.Range(1, 7), i => Assert.Null(w.Component<Cat_Main>($"Shop/Cats/Cat{i}").Cat_MainSP!.Sprite));
     }
 
     private static Cat_Main ShopPosition(out SpriteRenderer cat, out SpriteRenderer cloth, out Transform sleep)

@@ -49,6 +49,9 @@ internal sealed class BackyardWorld : IDisposable
         CfgManager.LoadAllCfgManager();
         GameNumericalDataMgr.SP.Random = new Random(20261222);
         GameNumericalDataMgr.SP.firstData();
+        // What the manager's start-up subscribes, without its save file: seating cats and garments at positions.
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, GameNumericalDataMgr.SP.refreshCatHandler, GameNumericalDataMgr.SP);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, GameNumericalDataMgr.SP.refreshClothingHandler, GameNumericalDataMgr.SP);
         foreach (var tag in Watched) LumoEventManager.SP.AddEvent(tag, (t, a) => Events.Add((t, a)), this);
     }
 

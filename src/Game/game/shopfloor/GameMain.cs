@@ -10,6 +10,7 @@ using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.ShopFloor.Desks;
+using CatBoutique.Game.ShopFloor.Backyard;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
@@ -59,8 +60,17 @@ public sealed class GameMain : Behaviour
         StartRoutine(SetUp());
     }
 
+    /// <summary>The shop positions, in position order; each shows its cat in the garment on display.</summary>
+    public List<Cat_Main> m_cats = new();
+
     /// <inheritdoc />
     protected override void OnDestroy() => LumoEventManager.SP.RemoveAllEvent(this);
+
+    /// <summary>Shows every position's cat and garment ("H_RefreshShop", and once at start).</summary>
+    public void RefreshShop()
+    {
+        for (var i = 0; i < m_cats.Count; i++) m_cats[i].Init(GameNumericalDataMgr.SP.m_data.GetShop(i));
+    }
 
     /// <summary>Puts up the whole current decoration ("H_Changethedecoration", and once at start).</summary>
     public void SetDecorate()
@@ -102,11 +112,13 @@ public sealed class GameMain : Behaviour
         }
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, ShowMainPanel);
         SetDecorate();
+        RefreshShop();
         yield return null;
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, HideLoadingPanel);
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, ShopShown);
         LumoEventManager.SP.AddEvent(LumoEvent.H_Changethedecoration, (_, _) => SetDecorate(), this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_StoreExp, (_, _) => SetTableNum(), this);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop, (_, _) => RefreshShop(), this);
     }
 
     private static void SetAtlasSprite(SpriteRenderer? target, int atlasID, string decorationID)

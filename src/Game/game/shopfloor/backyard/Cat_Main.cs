@@ -54,9 +54,10 @@ public sealed class Cat_Main : Behaviour
                 XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(Cat_MainSP, LumoDefine.catMin,
                     garment.IsSideFace ? cat.MinSideSprite : cat.MinSprite));
         }
-        else if (m_sleepPoint != null)
+        else if (m_sleepPoint != null && GameBackyard.PlaceSleepingCat(shop.CatID, m_sleepPoint) is { } figure)
         {
-            GameBackyard.PlaceSleepingCat(shop.CatID, m_sleepPoint);
+            // The figure is drawn at this position's depth among the stands and guests, like the awake cat.
+            if (Cat_MainSP != null && figure.GetComponent<SpriteRenderer>() is { } sleeper) sleeper.SortingOrder = Cat_MainSP.SortingOrder;
         }
     }
 
