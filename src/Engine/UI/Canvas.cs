@@ -69,10 +69,13 @@ public sealed class Canvas : Behaviour
         SortWithSprites && RenderMode == RenderMode.ScreenSpaceCamera && IsRootCanvas && m_world is { IsLive: true }
         && (WorldCamera ?? SceneObject.World.Context.Render.MainCamera) is { IsActiveAndEnabled: true };
 
-    /// <summary>Screen pixels per canvas unit.</summary>
+    /// <summary>
+    /// Screen pixels per canvas unit: the canvas scaler's answer for the current screen when there is an enabled
+    /// one (so sizes are right from the moment a panel is made, and after a resize), else the value set here.
+    /// </summary>
     public float ScaleFactor
     {
-        get => m_scaleFactor;
+        get => SceneObject.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler ? scaler.ComputeScaleFactor(ScreenSize) : m_scaleFactor;
         set => m_scaleFactor = value > 0 ? value : 1f;
     }
 

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 namespace CatBoutique.Engine.UI;
 
 /// <summary>
-/// Keeps the scale factor of the canvas next to it in step with the screen: with the default mode the
+/// Gives the canvas next to it its scale factor, in step with the screen: with the default mode the
 /// 640 × 1136 reference is blended between fitting the width (match 0) and the height (match 1).
 /// </summary>
 public sealed class CanvasScaler : Behaviour
@@ -24,13 +24,7 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>The factor used in constant-pixel mode.</summary>
     public float ScaleFactor { get; set; } = 1f;
 
-    /// <summary>The factor for the current screen.</summary>
+    /// <summary>The factor for a screen size; the canvas next to the scaler reads it whenever it needs its scale.</summary>
     public float ComputeScaleFactor(Vector2 screen) =>
         UIScaleMode == ScaleMode.ConstantPixelSize ? ScaleFactor : RectMath.ScaleFactor(screen, ReferenceResolution, MatchWidthOrHeight);
-
-    /// <summary>Applies the factor to the canvas; called by the layout pass before it lays the canvas out.</summary>
-    internal void Apply(Canvas canvas)
-    {
-        if (IsActiveAndEnabled) canvas.ScaleFactor = ComputeScaleFactor(canvas.ScreenSize);
-    }
 }

@@ -17,11 +17,30 @@ public sealed class Slider : Behaviour
     /// <summary>Value at the right end.</summary>
     public float MaxValue { get; set; } = 1f;
 
-    /// <summary>The stretching fill.</summary>
-    public RectTransform? FillRect { get; set; }
+    private RectTransform? m_fill;
+    private RectTransform? m_handle;
+
+    /// <summary>The stretching fill; shows the current value as soon as it is set.</summary>
+    public RectTransform? FillRect
+    {
+        get => m_fill;
+        set
+        {
+            m_fill = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>The handle, placed at the value.</summary>
-    public RectTransform? HandleRect { get; set; }
+    public RectTransform? HandleRect
+    {
+        get => m_handle;
+        set
+        {
+            m_handle = value;
+            UpdateVisuals();
+        }
+    }
 
     /// <summary>Listeners called with the new value on every change.</summary>
     public UICallback<float> OnValueChanged { get; } = new();
@@ -53,15 +72,15 @@ public sealed class Slider : Behaviour
     private void UpdateVisuals()
     {
         float f = NormalizedValue;
-        if (FillRect != null)
+        if (m_fill != null)
         {
-            FillRect.AnchorMin = new Vector2(0, FillRect.AnchorMin.Y);
-            FillRect.AnchorMax = new Vector2(f, FillRect.AnchorMax.Y);
+            m_fill.AnchorMin = new Vector2(0, m_fill.AnchorMin.Y);
+            m_fill.AnchorMax = new Vector2(f, m_fill.AnchorMax.Y);
         }
-        if (HandleRect != null)
+        if (m_handle != null)
         {
-            HandleRect.AnchorMin = new Vector2(f, HandleRect.AnchorMin.Y);
-            HandleRect.AnchorMax = new Vector2(f, HandleRect.AnchorMax.Y);
+            m_handle.AnchorMin = new Vector2(f, m_handle.AnchorMin.Y);
+            m_handle.AnchorMax = new Vector2(f, m_handle.AnchorMax.Y);
         }
     }
 }

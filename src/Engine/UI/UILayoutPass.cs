@@ -24,7 +24,6 @@ internal sealed class UILayoutPass
 
     public void Run(Canvas canvas)
     {
-        canvas.SceneObject.GetComponent<CanvasScaler>()?.Apply(canvas);
         canvas.Place();
         var root = canvas.RectTransform;
         var size = canvas.Size;

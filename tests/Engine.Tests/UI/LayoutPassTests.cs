@@ -28,6 +28,16 @@ public class LayoutPassTests
     }
 
     [Fact]
+    public void A_new_panel_knows_its_size_before_the_first_layout_and_after_a_resize()
+    {
+        using var ui = new UIScene(1280, 2272);
+        var panel = ui.Add("panel", anchorMin: Vector2.Zero, anchorMax: Vector2.One, size: Vector2.Zero);
+        Assert.Equal(new Vector2(640, 1136), UIRect.Size(panel));
+        ui.Engine.Screen.SetSize(640, 568);
+        Assert.Equal(new Vector2(640, 568), UIRect.Size(panel)); // matched on width: 640 wide, the height follows
+    }
+
+    [Fact]
     public void Stretched_children_follow_their_parent_and_nested_anchors_compose()
     {
         using var ui = new UIScene();

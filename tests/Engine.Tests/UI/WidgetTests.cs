@@ -145,6 +145,47 @@ public class WidgetTests
         Assert.Equal("花花", field.text);
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-2f, 0f)]
+    public void A_slider_keeps_its_value_in_range_and_stretches_its_fill(float set, float shown)
+    {
+        using var ui = new UIScene();
+        var bar = ui.Add("bar", size: new Vector2(200, 20));
+        var fill = ui.Add("fill", bar, anchorMin: Vector2.Zero, anchorMax: Vector2.One, size: Vector2.Zero);
+        var slider = bar.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        var heard = new List<float>();
+        slider.OnValueChanged.AddListener(heard.Add);
+        slider.Value = set;
+        ui.Frame();
+        Assert.Equal(shown, slider.Value);
+        Assert.Equal(200 * shown, UIRect.Size(fill).X, 2);
+        Assert.Equal(shown == 0 ? [] : [shown], heard);
+    }
+
+    [Fact]
+    public void An_event_trigger_listener_hears_taps_and_drags_of_its_object()
+    {
+        using var ui = new UIScene();
+        var dot = ui.Add<Image>("dot", size: new Vector2(60, 60));
+        var log = new List<string>();
+        var listener = EventTriggerListener.Get(dot.SceneObject);
+        Assert.Same(listener, EventTriggerListener.Get(dot.SceneObject));
+        listener.OnDown = (o, _) => log.Add("down " + o.Name);
+        listener.OnUp = (_, _) => log.Add("up");
+        listener.OnClick = (_, _) => log.Add("click");
+        listener.OnBeginDrag = (_, _) => log.Add("begin");
+        listener.OnEndDrag = (_, _) => log.Add("end");
+
+        ui.Tap(Vector2.Zero);
+        Assert.Equal(["down dot", "up", "click"], log);
+        log.Clear();
+        ui.Drag(Vector2.Zero, new Vector2(20, 100));
+        Assert.Equal(["down dot", "begin", "up", "end"], log);
+    }
+
     [Fact]
     public void The_caret_follows_the_text_spaces_included()
     {

@@ -6,6 +6,7 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.Panels.Lottery;
+using CatBoutique.Game.Panels.Popup;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Timer;
 
@@ -187,6 +188,28 @@ public sealed class LotteryPanelTests
         return Assert.Single(world.Messages)[3..];
     }
 
+    private static popItem RevealOf(LotteryWorld world) =>
+        (popItem)Assert.Single(world.Shown, a => (int)a[0] == UIDefine.PopItemPanel)[1];
+
+    [Fact]
+    public void A_blueprint_new_to_the_handbook_is_revealed_in_the_item_pop_up()
+    {
+        using var world = new LotteryWorld();
+        world.SetItem("2", 1);
+        var view = OpenLottery(world);
+        world.Shown.Clear();
+
+        LotteryWorld.Press(view.ZJBtn);
+
+        var drawn = Assert.Single(world.Data.TuzhiItems.Values).clothingcfg;
+        var reveal = RevealOf(world);
+        Assert.Equal(PopItemType.tuzhi, reveal.pType);
+        Assert.Same(drawn, reveal.Clothing);
+        Assert.Equal(drawn.name, reveal.Name);
+        Assert.Equal("中级", drawn.quality);
+        Assert.Equal(0, world.Data.GetItemNum("2"));
+    }
+
     [Fact]
     public void A_blueprint_already_in_the_handbook_opens_no_reveal_and_adds_to_the_stock()
     {
@@ -222,6 +245,15 @@ public sealed class LotteryPanelTests
         var redrawn = LotteryWorld.Entries<PopItemPanel_tuzhiItem>(view.jiangchiRect!);
         Assert.Equal(world.Data.gaojiJiangchi.Concat(world.Data.dingjianJinangchi).Select(c => c.ID).Order(),
             redrawn.Select(e => e.Cfg!.ID).Order());
+
+        // A tap on an entry reveals its garment, priced with the style in vogue (no brand bonus yet).
+        var first = redrawn[0].Cfg!;
+        world.Data.Style = first.style;
+        world.Shown.Clear();
+        LotteryWorld.Press(redrawn[0].btn);
+        var reveal = RevealOf(world);
+        Assert.Same(first, reveal.Clothing);
+        Assert.Equal($"{first.price}(+3)", reveal.PriceText);
 
         view.ClickJiangchi(false);
         Assert.False(view.JiangzhiGobj.ActiveSelf);

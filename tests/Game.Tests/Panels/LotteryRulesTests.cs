@@ -1,6 +1,5 @@
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Lottery;
-using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Tests.Panels;
 
@@ -57,20 +56,5 @@ public sealed class LotteryRulesTests
         Assert.Equal(10000, picked["dj"] + picked["gj"]);
         Assert.InRange(picked["dj"], 850, 1150);
         Assert.Equal(new Dictionary<string, int> { ["a"] = 0 }, RandomCJ.GetArrayRandom(0, new Dictionary<string, float> { ["a"] = 1 }));
-    }
-
-    // Taylor's collection bonus (shipped table): one fish from 3 garments in the handbook, two from 6.
-    [Theory]
-    [InlineData("古风", "甜美", 0, "10")]
-    [InlineData("甜美", "甜美", 0, "10(+3)")]
-    [InlineData("古风", "甜美", 3, "10(+1)")]
-    [InlineData("甜美", "甜美", 6, "10(+5)")]
-    public void The_reveal_price_shows_the_brand_and_style_bonus(string style, string popular, int inHandbook, string text)
-    {
-        using var world = new LotteryWorld();
-        var cfg = new ClothingCfg { ID = "t", price = 10, style = style, Logo = "Taylor" };
-        world.Data.ClothingTujian["Taylor"] = Enumerable.Range(0, inHandbook).Select(i => "c" + i).ToList();
-
-        Assert.Equal(text, TuzhiReveal.PriceText(cfg, popular));
     }
 }

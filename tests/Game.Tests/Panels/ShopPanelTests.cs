@@ -151,7 +151,7 @@ public class ShopPanelTests
         w.Stock("2107", 6); // side-facing, 23 fish
         ShowGarmentTab(w, 0);
         var summary = View(w).shop!;
-        Assert.False(summary.price!.SceneObject.ActiveSelf);
+        Assert.False(summary.priceRow!.ActiveSelf);
         Assert.Equal($"cat_{cat}_min", ShopPanelWorld.Sprite(summary.catImage));
 
         GarmentEntry(w, "2107").btn!.Press();
@@ -161,7 +161,7 @@ public class ShopPanelTests
         Assert.True(entry.cur!.ActiveSelf);
         Assert.False(entry.otherShow!.ActiveSelf);
         Assert.Same(entry.selectSP, entry.m_clothingBG!.OverrideSprite);
-        Assert.True(summary.price.SceneObject.ActiveSelf);
+        Assert.True(summary.priceRow.ActiveSelf);
         Assert.Equal("23(+1)", summary.price.text); // the cat's level 1, no brand bonus, not in vogue
         Assert.Equal($"cat_{cat}_side", ShopPanelWorld.Sprite(summary.catImage));
         Assert.Equal("clo_2107_mid", ShopPanelWorld.Sprite(summary.clothingImage));
@@ -174,7 +174,7 @@ public class ShopPanelTests
         Assert.Equal("", w.Data.GetShop(0)!.ClothingID);
         Assert.False(GarmentEntry(w, "2107").cur!.ActiveSelf);
         Assert.Equal("ms_gong_yansekuang2", ShopPanelWorld.Sprite(GarmentEntry(w, "2107").m_clothingBG));
-        Assert.False(summary.price.SceneObject.ActiveSelf);
+        Assert.False(summary.priceRow.ActiveSelf);
         Assert.Empty(w.Messages);
     }
 
@@ -273,6 +273,26 @@ public class ShopPanelTests
         view.closeBtn!.Press();
         w.Host.Step();
         Assert.False(w.Ctrl<ShopPanelCtrl>(UIDefine.ShopPanel).IsShow);
+    }
+
+    [Fact]
+    public void OnScreenTapsSeatACatAndPutAGarmentOnDisplay()
+    {
+        using var w = new ShopPanelWorld();
+        w.Stock("2101", 6);
+        w.Show(UIDefine.ShopPanel, 0);
+        w.Host.Step();
+        var cat = Cats(w)[2];
+
+        w.Tap(cat);
+        w.Tap(View(w).clothingToggle!);
+        w.Host.Step();
+        w.Tap(GarmentEntry(w, "2101"));
+
+        Assert.Equal(cat.Data!.catcfg.ID, w.Data.GetShop(0)!.CatID);
+        Assert.Equal("2101", w.Data.GetShop(0)!.ClothingID);
+        Assert.True(View(w).SCrollClothing!.ActiveSelf);
+        Assert.Empty(w.Messages);
     }
 
     [Fact]

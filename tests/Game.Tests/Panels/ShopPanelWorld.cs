@@ -11,6 +11,7 @@ using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.Panels;
 
@@ -91,6 +92,18 @@ internal sealed class ShopPanelWorld : IDisposable
 
     /// <summary>The owned cats in the record's order, for tests that only need "some cats".</summary>
     public string CatId(int i) => Data.CatItems.Keys.ElementAt(i);
+
+    /// <summary>A real tap (press, then release a frame later) in the middle of a widget on screen.</summary>
+    public void Tap(Component widget)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        UIRect.ScreenCorners((RectTransform)widget.Transform, corners);
+        var middle = (corners[0] + corners[2]) / 2;
+        Host.Engine.Input.QueuePointer(middle, true);
+        Host.Step();
+        Host.Engine.Input.QueuePointer(middle, false);
+        Host.Step();
+    }
 
     public static string Sprite(Image? image) => image?.ActiveSprite?.Name ?? "";
 

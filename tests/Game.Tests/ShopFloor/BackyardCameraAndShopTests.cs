@@ -11,17 +11,19 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 [Collection(DirectorCallbacks.Name)]
 public class BackyardCameraAndShopTests
 {
-    // The garden spans x −3.6 … 10.8 and the view is 6.4 wide, so the camera's centre stays within −0.4 … 7.6.
+    // Both rooms span x −3.6 … 10.8 and the view is 6.4 wide, so the camera's centre stays within −0.4 … 7.6.
     [Theory]
-    [InlineData(-300f, 2.6f)]
-    [InlineData(-5000f, 7.6f)]
-    [InlineData(2000f, -0.4f)]
-    public void DraggingPansTheCameraButNeverPastTheGardenEdges(float dragPixels, float expectedX)
+    [InlineData("GameBackyard", -0.4f, -300f, 2.6f)]
+    [InlineData("GameBackyard", -0.4f, -5000f, 7.6f)]
+    [InlineData("GameBackyard", -0.4f, 2000f, -0.4f)]
+    [InlineData("GameMain", 5.2f, 300f, 2.2f)]
+    [InlineData("GameMain", 5.2f, -5000f, 7.6f)]
+    public void DraggingPansTheCameraButNeverPastTheRoomsEdges(string scene, float startX, float dragPixels, float expectedX)
     {
         using var w = new BackyardWorld();
-        w.Enter("GameBackyard");
+        w.Enter(scene);
         var camera = Camera.Main!.Transform;
-        Assert.Equal(-0.4f, camera.Position.X, 3);
+        Assert.Equal(startX, camera.Position.X, 3);
 
         w.Host.DragX(dragPixels);
 

@@ -3,6 +3,7 @@ using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Panels.Lottery;
@@ -31,10 +32,10 @@ public sealed class CJItem : Behaviour
 
     private Sprite? FrameOf(string quality) => quality switch
     {
-        TuzhiQuality.Putong => chuji,
-        TuzhiQuality.Zhongji => zhongji,
-        TuzhiQuality.Gaoji => gaoji,
-        TuzhiQuality.Dingjian => dingjian,
+        ClothingQuality.Putong => chuji,
+        ClothingQuality.Zhongji => zhongji,
+        ClothingQuality.Gaoji => gaoji,
+        ClothingQuality.Dingjian => dingjian,
         _ => null,
     };
 }

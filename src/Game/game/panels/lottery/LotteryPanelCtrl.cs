@@ -6,6 +6,7 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Time;
@@ -241,8 +242,8 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     {
         foreach (var cfg in ClothingCfgMgr.SP.ItemTable.Values)
         {
-            if (cfg.quality == TuzhiQuality.Putong) ptjc.Add(cfg);
-            else if (cfg.quality == TuzhiQuality.Zhongji) zjjc.Add(cfg);
+            if (cfg.quality == ClothingQuality.Putong) ptjc.Add(cfg);
+            else if (cfg.quality == ClothingQuality.Zhongji) zjjc.Add(cfg);
         }
     }
 

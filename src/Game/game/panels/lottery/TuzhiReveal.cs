@@ -1,14 +1,10 @@
-using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
-using CatBoutique.Engine.Tweening;
-using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
-using CatBoutique.Game.ShopFloor;
+using CatBoutique.Game.Panels.Popup;
+using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
-using CatBoutique.Game.State.Numerical;
-using Vector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace CatBoutique.Game.Panels.Lottery;
 
@@ -18,18 +14,6 @@ namespace CatBoutique.Game.Panels.Lottery;
 /// </summary>
 public static class TuzhiReveal
 {
-    /// <summary>Extra fish a garment of the style in vogue sells for.</summary>
-    public const int PopularStyleBonus = 3;
-    private const float FlySeconds = 0.6f;
-    private static readonly Vector2 FlyIconSize = new(96, 96);
-
-    /// <summary>The price as the reveal shows it: "12", or "12(+5)" with the brand and style bonus.</summary>
-    public static string PriceText(ClothingCfg cfg, string popularStyle)
-    {
-        var bonus = Earnings.GetClothingBuffPrice(cfg) + (cfg.style == popularStyle ? PopularStyleBonus : 0);
-        return bonus == 0 ? cfg.price.ToString() : $"{cfg.price}(+{bonus})";
-    }
-
     /// <summary>A blueprint new to the handbook: the reward sound and the reveal.</summary>
     public static void POP(ClothingCfg cfg)
     {
@@ -37,32 +21,18 @@ public static class TuzhiReveal
         Show(cfg);
     }
 
-    /// <summary>Opens the item pop-up on a blueprint.</summary>
-    public static void Show(ClothingCfg cfg)
-    {
-        var price = PriceText(cfg, GameNumericalDataMgr.SP.m_data.Style);
-        ShowPopItem(cfg, price);
-    }
+    /// <summary>Opens the item pop-up on a blueprint, priced as its garment sells now.</summary>
+    public static void Show(ClothingCfg cfg) => popItem.ForTuzhi(cfg).Show();
 
     /// <summary>
-    /// A repeat blueprint: the garment's picture flies from <paramref name="from"/> to the bag ("BagFlyPoint"), with
-    /// the reward sound. Without a bag point on screen only the sound plays.
+    /// A repeat blueprint: the garment's picture flies from <paramref name="from"/> to the bag ("BagFlyPoint") with
+    /// the collect effect, and the reward sound plays. Without a bag point or the effect on screen only the sound plays.
     /// </summary>
     public static void flySP(ClothingCfg cfg, Transform? from)
     {
         RzAudioManager.SP.PlaySound(XAudioEnum.jiangli, RzAudioPlayMode.Onec);
-        if (from is null || SceneObject.Find(LumoDefine.A_BagPoint) is not { } bag) return;
-        var icon = new SceneObject("FlyTuzhi", typeof(RectTransform));
-        var rect = (RectTransform)icon.Transform;
-        rect.SetParent(from.Root, false);
-        rect.SizeDelta = FlyIconSize;
-        rect.Position = from.Position;
-        var image = icon.AddComponent<Image>();
-        image.RaycastTarget = false;
-        XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(image, LumoDefine.clothingMid, cfg.MidSprite));
-        rect.TweenMove(bag.Transform.Position, FlySeconds).SetEase(Ease.InQuad).OnComplete(() => SceneObject.Destroy(icon));
+        if (from is null || SceneObject.Find(LumoDefine.A_BagPoint) is not { } bag || UICurrencyCollect.SP is not { } collect) return;
+        var sprite = XAtlasManager.SP.GetSprite(LumoDefine.clothingMid, cfg.MidSprite);
+        collect.BoombToCollectCurrency(sprite, 1, from, bag.Transform, null);
     }
-
-    private static void ShowPopItem(ClothingCfg cfg, string price) =>
-        EngineLog.Info($"reveal {cfg.ID} {price}");
 }
