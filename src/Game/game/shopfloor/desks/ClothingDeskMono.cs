@@ -96,8 +96,9 @@ public sealed class ClothingDeskMono : Behaviour
         }
         else
         {
-            // A desk that loses its production while counting down must not keep ticking towards a bubble.
+            // A desk shown idle acts idle: no countdown ticking towards a bubble, and the next tap offers blueprints.
             RzSchedule.SP.RemoveAllSchedule(this);
+            m_Data = null;
             ShowLook(DeskLook.Idle);
         }
         LumoEventManager.SP.AddEvent(LumoEvent.H_Expedite, refreshTime, this);
