@@ -23,6 +23,45 @@ public class RealInputTests
         return output.Trim();
     }
 
+    /// <summary>Waits for the game's window to be mapped and answers its id.</summary>
+    private static string WindowOf(Process game)
+    {
+        var window = "";
+        for (var i = 0; i < 300 && window.Length == 0 && !game.HasExited; i++)
+        {
+            // Only once mapped does the window take a new size and the focus.
+            window = Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];
+            if (window.Length == 0) Thread.Sleep(100);
+        }
+        Assert.False(window.Length == 0, "the game's window never appeared");
+        return window;
+    }
+
+    [SkippableFact]
+    public void F11_fills_the_display_with_the_game()
+    {
+        Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
+        Skip.IfNot(HasXdotool, "xdotool is not installed; .ci/run installs it.");
+        var display = Xdotool("getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
+        var expected = CatBoutique.Engine.Hosts.Letterbox.Fit(display[0], display[1]);
+        using var app = new AppProcess();
+        var script = app.PathIn("full.json");
+        File.WriteAllText(script, $$"""
+            [{"assert": "demo.ViewHeight", "value": {{expected.Height}}, "within": 60},
+             {"assert": "demo.ViewWidth", "value": {{expected.Width}}},
+             {"log": "full screen"}]
+            """);
+        var game = app.Start("--demo", "--windowed", "400x700", "--script", script);
+
+        var window = WindowOf(game);
+        Xdotool("windowfocus", "--sync", window);
+        Xdotool("key", "F11");
+
+        var (code, output, errors) = AppProcess.Finish(game);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("full screen", output);
+    }
+
     [SkippableFact]
     public void A_resize_and_typed_text_reach_the_game()
     {
@@ -38,14 +77,7 @@ public class RealInputTests
             """);
         var game = app.Start("--demo", "--windowed", "400x700", "--script", script);
 
-        var window = "";
-        for (var i = 0; i < 300 && window.Length == 0 && !game.HasExited; i++)
-        {
-            // Only once mapped does the window take a new size and the focus.
-            window = Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];
-            if (window.Length == 0) Thread.Sleep(100);
-        }
-        Assert.False(window.Length == 0, "the game's window never appeared");
+        var window = WindowOf(game);
         Xdotool("windowsize", "--sync", window, "500", "600");
         Xdotool("windowfocus", "--sync", window);
         // F12 first: its screenshot is taken no later than the frame that sees the typing end the script.

@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour
     private Transform?[] m_targets = [];
     private AnimationClip? m_boundClip;
     private string? m_controller;
-    private bool m_started;
+    [NotCloned] private bool m_started;
 
     /// <summary>Creates an animator.</summary>
     public Animator() => m_fire = Fire;

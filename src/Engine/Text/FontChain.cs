@@ -13,8 +13,11 @@ namespace CatBoutique.Engine.Text;
 /// </summary>
 public sealed class FontChain
 {
-    /// <summary>The bundled fonts under assets/Fonts, CJK first, then the companion with Latin and symbols.</summary>
-    public static readonly string[] BundledFiles = ["DroidSansFallbackFull.ttf", "DejaVuSans.ttf"];
+    /// <summary>
+    /// The bundled fonts under assets/Fonts: CJK first, then the companion with Latin and symbols, then Hangul for
+    /// the Korean texts.
+    /// </summary>
+    public static readonly string[] BundledFiles = ["DroidSansFallbackFull.ttf", "DejaVuSans.ttf", "NanumGothic.ttf"];
 
     private readonly FontSystem m_system;
     private readonly List<IFontSource> m_sources = [];

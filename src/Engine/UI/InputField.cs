@@ -14,7 +14,12 @@ namespace CatBoutique.Engine.UI;
 public sealed class InputField : Selectable, IPointerClickHandler
 {
     private const float BlinkPeriod = 1f;
-    private readonly TextEditBuffer m_buffer = new();
+    private readonly TextEditBuffer m_edit = new();
+    // The text and limit live here too, so a copied field keeps them; the edit buffer is the working copy.
+    private string m_text = "";
+    private int m_limit;
+    [NotCloned] private bool m_focused;
+    [NotCloned] private bool m_filled;
     private Image? m_caret;
     private float m_blink;
     private bool m_focusedThisFrame;
@@ -34,28 +39,52 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>Characters allowed, 0 for no limit.</summary>
     public int CharacterLimit
     {
-        get => m_buffer.CharacterLimit;
-        set => m_buffer.CharacterLimit = Math.Max(0, value);
+        get => m_limit;
+        set
+        {
+            m_limit = Math.Max(0, value);
+            Buffer.CharacterLimit = m_limit;
+        }
     }
 
     /// <summary>The text; setting it applies the limit and notifies when it changes.</summary>
     public string text
     {
-        get => m_buffer.Text;
+        get => Buffer.Text;
         set
         {
-            var before = m_buffer.Text;
-            m_buffer.Text = value ?? "";
+            var before = Buffer.Text;
+            Buffer.Text = value ?? "";
+            m_text = Buffer.Text;
             Show();
-            if (m_buffer.Text != before) OnValueChanged.Invoke(m_buffer.Text);
+            if (Buffer.Text != before) OnValueChanged.Invoke(Buffer.Text);
         }
     }
 
     /// <summary>Caret position in the text.</summary>
-    public int CaretPosition => m_buffer.Caret;
+    public int CaretPosition => Buffer.Caret;
 
     /// <summary>Whether the field takes typing now.</summary>
-    public bool IsFocused { get; private set; }
+    public bool IsFocused
+    {
+        get => m_focused;
+        private set => m_focused = value;
+    }
+
+    // The working copy, filled from the fields on first use (a copied field starts with an empty one).
+    private TextEditBuffer Buffer
+    {
+        get
+        {
+            if (!m_filled)
+            {
+                m_filled = true;
+                m_edit.CharacterLimit = m_limit;
+                m_edit.Text = m_text;
+            }
+            return m_edit;
+        }
+    }
 
     /// <summary>Focuses the field, caret at the end.</summary>
     public void ActivateInputField()
@@ -64,7 +93,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         IsFocused = true;
         m_focusedThisFrame = true;
         m_blink = 0;
-        m_buffer.CaretToEnd();
+        Buffer.CaretToEnd();
         Show();
     }
 
@@ -74,7 +103,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (!IsFocused) return;
         IsFocused = false;
         Show();
-        OnEndEdit.Invoke(m_buffer.Text);
+        OnEndEdit.Invoke(Buffer.Text);
     }
 
     /// <inheritdoc />
@@ -111,12 +140,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
             // Plain text goes in as whole runs, so a surrogate pair is never split by the limit.
             bool control = i < typed.Length && char.IsControl(typed[i]);
             if (i < typed.Length && !control) continue;
-            if (i > run) changed |= m_buffer.Insert(typed[run..i]);
+            if (i > run) changed |= Buffer.Insert(typed[run..i]);
             run = i + 1;
             if (i == typed.Length) break;
             if (typed[i] == '\b')
             {
-                changed |= m_buffer.Backspace();
+                changed |= Buffer.Backspace();
                 typedBack = true;
             }
             else if (typed[i] is '\r' or '\n')
@@ -125,17 +154,18 @@ public sealed class InputField : Selectable, IPointerClickHandler
             }
         }
         // Hosts that report keys without text characters still get the editing keys.
-        if (!typedBack && input.GetKeyDown(Keys.Back)) changed |= m_buffer.Backspace();
-        if (input.GetKeyDown(Keys.Delete)) changed |= m_buffer.Delete();
-        if (input.GetKeyDown(Keys.Left)) m_buffer.MoveCaret(-1);
-        if (input.GetKeyDown(Keys.Right)) m_buffer.MoveCaret(1);
-        if (input.GetKeyDown(Keys.Home)) m_buffer.CaretToEnd(false);
-        if (input.GetKeyDown(Keys.End)) m_buffer.CaretToEnd();
+        if (!typedBack && input.GetKeyDown(Keys.Back)) changed |= Buffer.Backspace();
+        if (input.GetKeyDown(Keys.Delete)) changed |= Buffer.Delete();
+        if (input.GetKeyDown(Keys.Left)) Buffer.MoveCaret(-1);
+        if (input.GetKeyDown(Keys.Right)) Buffer.MoveCaret(1);
+        if (input.GetKeyDown(Keys.Home)) Buffer.CaretToEnd(false);
+        if (input.GetKeyDown(Keys.End)) Buffer.CaretToEnd();
         ended |= input.GetKeyDown(Keys.Enter);
 
+        m_text = m_edit.Text;
         m_blink = (m_blink + SceneObject.World.Context.Time.UnscaledDeltaTime) % BlinkPeriod;
         Show();
-        if (changed) OnValueChanged.Invoke(m_buffer.Text);
+        if (changed) OnValueChanged.Invoke(Buffer.Text);
         if (ended) DeactivateInputField();
     }
 
@@ -145,9 +175,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (TextComponent != null && !TextComponent.IsDestroyed)
         {
             TextComponent.SupportRichText = false;
-            TextComponent.text = m_buffer.Text;
+            TextComponent.text = Buffer.Text;
         }
-        if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.Enabled = m_buffer.Text.Length == 0 && !IsFocused;
+        if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.Enabled = Buffer.Text.Length == 0 && !IsFocused;
         PlaceCaret();
     }
 
@@ -169,10 +199,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
         var size = UIRect.Size(TextComponent.RectTransform);
         float lineHeight = UISystem.For(SceneObject.World.Context).Fonts.LineHeight(TextComponent.FontSize);
         var fonts = UISystem.For(SceneObject.World.Context).Fonts;
-        var typed = m_buffer.Text;
+        var typed = Buffer.Text;
         float x = 0, y = 0;
         var glyphs = layout.Glyphs;
-        int caret = m_buffer.Caret;
+        int caret = Buffer.Caret;
         int i = 0;
         while (i < glyphs.Count && glyphs[i].Index < caret) i++;
         if (i < glyphs.Count)

@@ -29,32 +29,16 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public bool Vertical { get; set; } = true;
 
     /// <summary>Behaviour at the ends.</summary>
-    public ScrollMovement MovementType
-    {
-        get => m_y.Movement;
-        set => m_x.Movement = m_y.Movement = value;
-    }
+    public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
 
     /// <summary>Whether flicks coast.</summary>
-    public bool Inertia
-    {
-        get => m_y.Inertia;
-        set => m_x.Inertia = m_y.Inertia = value;
-    }
+    public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of coasting speed left after a second.</summary>
-    public float DecelerationRate
-    {
-        get => m_y.DecelerationRate;
-        set => m_x.DecelerationRate = m_y.DecelerationRate = value;
-    }
+    public float DecelerationRate { get; set; } = 0.135f;
 
     /// <summary>Canvas units per wheel notch.</summary>
-    public float ScrollSensitivity
-    {
-        get => m_y.WheelStep;
-        set => m_x.WheelStep = m_y.WheelStep = value;
-    }
+    public float ScrollSensitivity { get; set; } = 40f;
 
     /// <summary>Listeners called with the normalised position when it changes.</summary>
     public UICallback<Vector2> OnValueChanged { get; } = new();
@@ -164,9 +148,17 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     private float ScaleFactor => Canvas.Of(Transform)?.ScaleFactor ?? 1f;
 
-    // Works out the resting ranges from the content and viewport sizes, and reads the content's position.
+    // Works out the resting ranges from the content and viewport sizes, and reads the content's position and
+    // the settings (kept on the component, so a copied scroll view keeps them).
     private void Refresh()
     {
+        foreach (var axis in (ReadOnlySpan<ScrollAxis>)[m_x, m_y])
+        {
+            axis.Movement = MovementType;
+            axis.Inertia = Inertia;
+            axis.DecelerationRate = DecelerationRate;
+            axis.WheelStep = ScrollSensitivity;
+        }
         if (Content == null) return;
         var view = UIRect.Rect(Viewport ?? UISystem.EnsureRect(SceneObject));
         var size = UIRect.Size(Content);

@@ -12,8 +12,8 @@ namespace CatBoutique.Engine.UI;
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool m_interactable = true;
-    private bool m_pointerInside;
-    private bool m_pointerDown;
+    [NotCloned] private bool m_pointerInside;
+    [NotCloned] private bool m_pointerDown;
 
     /// <summary>Tint when idle.</summary>
     public Color NormalColor { get; set; } = Color.White;

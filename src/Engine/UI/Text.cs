@@ -1,3 +1,4 @@
+using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Text;
 using Microsoft.Xna.Framework;
 
@@ -20,13 +21,14 @@ public sealed class Text : Graphic, ILayoutElement
     private bool m_wrap = true;
     private float m_lineSpacing = 1f;
     private bool m_richText = true;
-    private bool m_parseDirty = true;
-    private bool m_layoutDirty = true;
-    private Vector2 m_laidSize = new(-1, -1);
-    private bool m_hiddenDrawn;
-    private int m_version;
-    private int m_widthVersion = -1;
-    private int m_heightVersion = -1;
+    // Caches: a copied label starts with its own, empty ones.
+    [NotCloned] private bool m_parseDirty = true;
+    [NotCloned] private bool m_layoutDirty = true;
+    [NotCloned] private Vector2 m_laidSize = new(-1, -1);
+    [NotCloned] private bool m_hiddenDrawn;
+    [NotCloned] private int m_version;
+    [NotCloned] private int m_widthVersion = -1;
+    [NotCloned] private int m_heightVersion = -1;
     private float m_preferredWidth;
     private float m_preferredHeight;
     private float m_preferredHeightFor = float.NaN;

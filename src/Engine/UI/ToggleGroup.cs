@@ -8,7 +8,8 @@ namespace CatBoutique.Engine.UI;
 /// </summary>
 public sealed class ToggleGroup : Behaviour
 {
-    private readonly List<Toggle> m_toggles = [];
+    // Filled by the toggles that register; a copied group gathers its own.
+    [NotCloned] private readonly List<Toggle> m_toggles = [];
 
     /// <summary>Whether all toggles may be off.</summary>
     public bool AllowSwitchOff { get; set; }

@@ -117,10 +117,12 @@ public sealed class LotteryPanelTests
     public void The_panel_takes_the_countdown_over_from_the_game_timer_and_keeps_it_when_its_view_goes()
     {
         using var world = new LotteryWorld();
-        var timerObject = new SceneObject("timer");
-        var timer = timerObject.AddComponent<GameTimer>();
-        world.Frames(1);
+        // Back after no time away with four tickets: the game timer starts counting them down.
         world.Data.PTSJTCount = 4;
+        world.Data.TTTTT = world.Now;
+        var timer = new SceneObject("timer").AddComponent<GameTimer>();
+        world.Frames(1);
+        Assert.Equal(4, world.Data.PTSJTCount);
         timer.ptsjtdjs = world.Now + 25;
 
         var view = OpenLottery(world);
@@ -217,12 +219,18 @@ public sealed class LotteryPanelTests
         var ordinary = world.Ctrl<LotteryPanelCtrl>(UIDefine.LotteryPanel);
         var view = OpenLottery(world);
         foreach (var cfg in ordinary.ptjc) world.Data.AddNewTuzhi(cfg, 1);
+        new SceneObject(LumoDefine.A_BagPoint, typeof(RectTransform)).Transform.SetParent(view.Transform, false);
         world.Shown.Clear();
 
         LotteryWorld.Press(view.PTBtn);
 
         Assert.DoesNotContain(world.Shown, a => (int)a[0] == UIDefine.PopItemPanel);
         Assert.Single(world.Data.TuzhiItems.Values, t => t.CurNum == 2);
+        // The picture is on its way to the bag, and lands.
+        var collect = Game.ShopFloor.Cashdesk.UICurrencyCollect.SP!;
+        Assert.Equal(1, collect.Running);
+        world.Frames(50);
+        Assert.Equal(0, collect.Running);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using CatBoutique.Engine.Audio;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Panels.Shop;
@@ -85,6 +87,7 @@ public class ShopPanelTests
 
         CatEntry(w, cat).btn!.Press();
 
+        Assert.Contains(PlayingClips(), clip => clip == "miao_" + w.Data.CatItems[cat].catcfg.audioID);
         Assert.Equal(cat, w.Data.GetShop(2)!.CatID);
         Assert.Equal(2, w.Data.CatItems[cat].index);
         Assert.True(View(w).shop!.SceneObject.ActiveSelf);
@@ -116,6 +119,7 @@ public class ShopPanelTests
 
         CatEntry(w, cat).btn!.Press();
 
+        Assert.DoesNotContain(PlayingClips(), clip => clip.StartsWith("miao_"));
         Assert.Equal([message], w.Messages);
         Assert.Equal(before, RzJsonSnapshot(w));
     }
@@ -151,7 +155,7 @@ public class ShopPanelTests
         w.Stock("2107", 6); // side-facing, 23 fish
         ShowGarmentTab(w, 0);
         var summary = View(w).shop!;
-        Assert.False(summary.price!.SceneObject.ActiveSelf);
+        Assert.False(summary.priceRow!.ActiveSelf);
         Assert.Equal($"cat_{cat}_min", ShopPanelWorld.Sprite(summary.catImage));
 
         GarmentEntry(w, "2107").btn!.Press();
@@ -161,7 +165,7 @@ public class ShopPanelTests
         Assert.True(entry.cur!.ActiveSelf);
         Assert.False(entry.otherShow!.ActiveSelf);
         Assert.Same(entry.selectSP, entry.m_clothingBG!.OverrideSprite);
-        Assert.True(summary.price.SceneObject.ActiveSelf);
+        Assert.True(summary.priceRow.ActiveSelf);
         Assert.Equal("23(+1)", summary.price.text); // the cat's level 1, no brand bonus, not in vogue
         Assert.Equal($"cat_{cat}_side", ShopPanelWorld.Sprite(summary.catImage));
         Assert.Equal("clo_2107_mid", ShopPanelWorld.Sprite(summary.clothingImage));
@@ -174,7 +178,7 @@ public class ShopPanelTests
         Assert.Equal("", w.Data.GetShop(0)!.ClothingID);
         Assert.False(GarmentEntry(w, "2107").cur!.ActiveSelf);
         Assert.Equal("ms_gong_yansekuang2", ShopPanelWorld.Sprite(GarmentEntry(w, "2107").m_clothingBG));
-        Assert.False(summary.price.SceneObject.ActiveSelf);
+        Assert.False(summary.priceRow.ActiveSelf);
         Assert.Empty(w.Messages);
     }
 
@@ -296,6 +300,16 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void ShownWithoutAPositionThePanelClosesAtOnce()
+    {
+        using var w = new ShopPanelWorld();
+
+        w.Show(UIDefine.ShopPanel, "0");
+
+        Assert.False(w.Ctrl<ShopPanelCtrl>(UIDefine.ShopPanel).IsShow);
+    }
+
+    [Fact]
     public void TappingADisplayStandsCatOpensThePanelOnThatStand()
     {
         using var w = new ShopPanelWorld();
@@ -308,6 +322,14 @@ public class ShopPanelTests
         var ctrl = w.Ctrl<ShopPanelCtrl>(UIDefine.ShopPanel);
         Assert.True(ctrl.IsShow);
         Assert.Equal(3, ctrl.Index);
+    }
+
+    /// <summary>Names of the clips the sound players are playing.</summary>
+    private static List<string> PlayingClips()
+    {
+        var sources = new List<AudioSource>();
+        RzAudioManager.SP.AudioRoot!.GetComponentsInChildren(sources, true);
+        return sources.Where(s => s.IsPlaying).Select(s => s.Clip?.Name ?? "").ToList();
     }
 
     private static string RzJsonSnapshot(ShopPanelWorld w) => CatBoutique.Game.Framework.Util.RzJson.ToJson(w.Data);

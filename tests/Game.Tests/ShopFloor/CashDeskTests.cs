@@ -1,7 +1,9 @@
 using CatBoutique.Engine.Animation;
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Numerical;
@@ -137,4 +139,34 @@ public class CashDeskTests
         Assert.Equal(3, landed.Count);
         Assert.All(landed, p => Assert.True(Vector3.Distance(p, to) < 0.01f, $"{p} is on {to}"));
     }
+
+    [Fact]
+    public void IconsStartOverASceneObjectAndLandOnAWidgetOfAnotherCanvas()
+    {
+        using var world = new DesksWorld();
+        var counter = world.MakeCounter(LumoDefine.A_FishPoint);
+        var source = new SceneObject("Source");
+        source.Transform.Position = new Vector3(4.5f, -2f, 0);
+        world.Host.Step();
+        var collector = UICurrencyCollect.SP!;
+        var canvas = collector.Canvas!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        UIRect.ScreenCorners((RectTransform)counter.Transform, corners);
+        var counterOnScreen = (corners[0] + corners[2]) / 2;
+        var sourceOnScreen = Camera.Main!.WorldToScreenPoint(source.Transform.Position);
+        var landedOnScreen = new List<Vector2>();
+        Vector2 OnScreen(Transform icon) => canvas.CanvasToScreen(ToPoint(canvas.Transform.InverseTransformPoint(icon.Position)));
+
+        collector.BoombToCollectCurrency(null, 2, source.Transform, counter.Transform, new FlyAC(null, null, () =>
+            landedOnScreen.AddRange(Bursts().SelectMany(b => b.Children).Select(OnScreen))));
+        var startOnScreen = OnScreen(Bursts()[0].GetChild(0));
+        world.Advance(2);
+
+        Assert.True(Vector2.Distance(startOnScreen, new Vector2(sourceOnScreen.X, sourceOnScreen.Y)) < 0.5f,
+            $"starts at {startOnScreen}, the scene object is at {sourceOnScreen}");
+        Assert.Equal(2, landedOnScreen.Count);
+        Assert.All(landedOnScreen, p => Assert.True(Vector2.Distance(p, counterOnScreen) < 0.5f, $"lands at {p}, the counter is at {counterOnScreen}"));
+    }
+
+    private static Vector2 ToPoint(Vector3 v) => new(v.X, v.Y);
 }

@@ -74,6 +74,13 @@ public class DesksScenarioTests
         f.RunUntil(() => f.Panel(UIDefine.ProductClothingPanel).IsShow, "the production dialog opened");
         f.Tap("GameUICanvas/Root/ProductClothingPanel/Board/scBtn");
         var batch = state.m_data.ProducedClothingItems["0"];
+
+        // A new shop has one desk; the next store level brings the second, idle.
+        Assert.False(SceneObject.Find("Shop/Desks")!.Transform.Find("Desk1")!.SceneObject.ActiveSelf);
+        state.AddStoreExp(LevelCfgMgr.SP.GetConfig(1)!.upExp);
+        state.StoreUP();
+        var second = SceneObject.Find("Shop/Desks/Desk1")?.GetComponent<ClothingDeskMono>();
+        Assert.Equal(DeskLook.Idle, second?.Look);
         var desk = SceneObject.Find(Desk0)!.GetComponent<ClothingDeskMono>()!;
         Assert.Equal(DeskLook.Producing, desk.Look);
         Assert.False(f.Panel(UIDefine.AlltzPanel).IsShow);

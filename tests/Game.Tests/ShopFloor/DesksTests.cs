@@ -162,6 +162,14 @@ public class DesksTests
         Assert.All(row.clothingDesks, d => Assert.True(d.SceneObject.ActiveSelf));
         Assert.Equal(DeskLook.Producing, row.clothingDesks[4].Look);
         Assert.Equal(["0", "1", "2", "3", "4"], row.clothingDesks.Select(d => d.m_index));
+
+        // A desk told it has no production any more looks and acts idle, and its countdown stops.
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshProduct, "4", "none");
+        Assert.Equal(DeskLook.Idle, row.clothingDesks[4].Look);
+        row.clothingDesks[4].ClickDesk();
+        Assert.Equal([UIDefine.AlltzPanel, "4"], world.Shown[^1]);
+        world.Advance(301);
+        Assert.Equal(DeskLook.Idle, row.clothingDesks[4].Look);
     }
 
     [Fact]
@@ -204,5 +212,26 @@ public class DesksTests
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.ProductClothingPanel);
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel);
         Assert.False(view.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBubbleStaysOverItsDeskAsTheCameraPans()
+    {
+        using var world = new DesksWorld();
+        var desk = world.MakeDeskRow().clothingDesks[2];
+        Produce(world, "2101", "2");
+        var camera = CatBoutique.Engine.Rendering.Camera.Main!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+
+        foreach (var cameraX in new[] { 3.2f, 5.0f })
+        {
+            camera.Transform.Position = new Vector3(cameraX, 0, -10);
+            world.Host.Step();
+            var deskOnScreen = camera.WorldToScreenPoint(desk.Transform.Position);
+            UIRect.ScreenCorners((RectTransform)desk.timeObj!.Transform, corners);
+            var middle = (corners[0].X + corners[2].X) / 2;
+            Assert.True(Math.Abs(middle - deskOnScreen.X) < 0.5f, $"countdown at x {middle}, desk at {deskOnScreen.X} (camera {cameraX})");
+            Assert.True(corners[0].Y > deskOnScreen.Y, "the countdown stands above the desk");
+        }
     }
 }

@@ -22,6 +22,9 @@ public sealed class ShopItem : Behaviour
 
     /// <summary>"price(+bonus)": the garment's price and what the brand, the cat's level and the style add.</summary>
     public Text? price;
+
+    /// <summary>The price with its icon and label, hidden while no garment is shown; the price alone when unset.</summary>
+    public SceneObject? priceRow;
     public Text? level;
     public Text? levelValueTXT;
     public Slider? slider;
@@ -58,7 +61,7 @@ public sealed class ShopItem : Behaviour
         var garment = shop.ClothingID.Length == 0 ? null : data.ClothingItems.GetValueOrDefault(shop.ClothingID)?.clothingcfg;
         var atlas = XAtlasManager.SP;
         clothingImage?.SceneObject.SetActive(garment is not null);
-        price?.SceneObject.SetActive(garment is not null);
+        (priceRow ?? price?.SceneObject)?.SetActive(garment is not null);
         if (garment is null)
         {
             if (catImage != null) atlas.SetSprite(XAtlasManager.GetSpriteOper(catImage, LumoDefine.catMin, cat.catcfg.MinSprite));

@@ -90,14 +90,15 @@ public sealed class ClothingDeskMono : Behaviour
             else
             {
                 ShowLook(DeskLook.Producing);
-                if (time != null) time.text = XTimeManager.LongToSt(left);
+                if (time != null) time.text = CountdownText.Of(left);
                 RzSchedule.SP.AddScheduleTimer(timer, this, 1f);
             }
         }
         else
         {
-            // A desk that loses its production while counting down must not keep ticking towards a bubble.
+            // A desk shown idle acts idle: no countdown ticking towards a bubble, and the next tap offers blueprints.
             RzSchedule.SP.RemoveAllSchedule(this);
+            m_Data = null;
             ShowLook(DeskLook.Idle);
         }
         LumoEventManager.SP.AddEvent(LumoEvent.H_Expedite, refreshTime, this);
@@ -119,7 +120,7 @@ public sealed class ClothingDeskMono : Behaviour
     public void timer(float dt)
     {
         var left = remaining - Now;
-        if (time != null) time.text = XTimeManager.LongToSt(Math.Max(0, left));
+        if (time != null) time.text = CountdownText.Of(left);
         if (left > 0) return;
         RzSchedule.SP.RemoveAllSchedule(this);
         POP();
