@@ -90,7 +90,7 @@ public sealed class ClothingDeskMono : Behaviour
             else
             {
                 ShowLook(DeskLook.Producing);
-                if (time != null) time.text = XTimeManager.LongToSt(left);
+                if (time != null) time.text = CountdownText.Of(left);
                 RzSchedule.SP.AddScheduleTimer(timer, this, 1f);
             }
         }
@@ -120,7 +120,7 @@ public sealed class ClothingDeskMono : Behaviour
     public void timer(float dt)
     {
         var left = remaining - Now;
-        if (time != null) time.text = XTimeManager.LongToSt(Math.Max(0, left));
+        if (time != null) time.text = CountdownText.Of(left);
         if (left > 0) return;
         RzSchedule.SP.RemoveAllSchedule(this);
         POP();
