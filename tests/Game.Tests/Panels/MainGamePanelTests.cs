@@ -2,6 +2,7 @@ using CatBoutique.Engine.Animation;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Main;
@@ -155,6 +156,7 @@ public class MainGamePanelTests
         f.World.Raise(LumoEvent.H_AddBackyard);
         Assert.Equal(Color.White, button.TargetGraphic.Color);
         button.Press();
+        f.World.Host.RunSeconds(RzDirector.CurtainCloseSeconds);
         f.World.Host.Run(5);
 
         Assert.Equal("GameMain", SceneManager.ActiveScene.Name);

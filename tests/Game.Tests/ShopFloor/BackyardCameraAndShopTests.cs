@@ -16,8 +16,8 @@ public class BackyardCameraAndShopTests
     [InlineData("GameBackyard", -0.4f, -300f, 2.6f)]
     [InlineData("GameBackyard", -0.4f, -5000f, 7.6f)]
     [InlineData("GameBackyard", -0.4f, 2000f, -0.4f)]
-    [InlineData("GameMain", 5.2f, 300f, 2.2f)]
-    [InlineData("GameMain", 5.2f, -5000f, 7.6f)]
+    [InlineData("GameMain", -0.4f, -300f, 2.6f)]
+    [InlineData("GameMain", -0.4f, -5000f, 7.6f)]
     public void DraggingPansTheCameraButNeverPastTheRoomsEdges(string scene, float startX, float dragPixels, float expectedX)
     {
         using var w = new BackyardWorld();

@@ -27,10 +27,15 @@ public sealed class GameLaunch : IGameLaunch
         RegisterPlayRoots(engine);
         engine.Locators.Register(LocateWidget);
         RzDirector.Initialize();
+        // Once per process, however often a host launches the game.
+        RzDirector.EscapeButtonMethod -= OnBackKey;
+        RzDirector.EscapeButtonMethod += OnBackKey;
         // Between frames the load happens at once, so the launch scene's objects exist before the canvas.
         SceneManager.LoadScene(LaunchScene);
         RzDirector.LoadUICanvas();
     }
+
+    private static void OnBackKey() => UIBackKey.SP.OnBack();
 
     private static void RegisterPlayRoots(EngineContext engine)
     {

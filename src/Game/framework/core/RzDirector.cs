@@ -45,6 +45,9 @@ public sealed class RzDirector : Singleton<RzDirector>
     private RzScreenAdaptation m_adaptation;
     private static readonly object[] LoadingPanelArgs = [UIDefine.LoadingPanel];
 
+    /// <summary>How long the loading curtain takes to close; the next scene is built only behind a closed curtain.</summary>
+    public const float CurtainCloseSeconds = 0.5f;
+
     private Scene? m_curScene;
     private Camera? m_MainCamera;
     private SceneObject? m_canvasObject;
@@ -244,6 +247,8 @@ public sealed class RzDirector : Singleton<RzDirector>
             yield return null;
         }
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, LoadingPanelArgs);
+        // Building a scene can take one long frame; started at once, it would swallow the closing of the curtain.
+        yield return new WaitForSeconds(CurtainCloseSeconds);
         yield return SceneManager.LoadSceneAsync(name);
         if (then is not null) yield return then;
     }

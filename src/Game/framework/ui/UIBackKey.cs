@@ -1,0 +1,67 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Util;
+
+namespace CatBoutique.Game.Framework.UI;
+
+/// <summary>
+/// The back key (Esc on the desktop): closes the top-most open panel. With only the main panel left, the first
+/// press asks "再按一次 Esc 退出游戏" and a second press within <see cref="QuitWindowSeconds"/> quits.
+/// </summary>
+public sealed class UIBackKey : Singleton<UIBackKey>
+{
+    public const string QuitQuestion = "再按一次 Esc 退出游戏";
+
+    /// <summary>How long the question stands: a later press asks again.</summary>
+    public const double QuitWindowSeconds = 2.0;
+
+    // The back key leaves these alone: the heads-up display, the curtain, the tutorial (it leads the player step by
+    // step and closes itself) and the reconnect prompt (the game cannot go on without the server's time).
+    private static readonly HashSet<int> Fixed =
+        [UIDefine.MainGamePanel, UIDefine.LoadingPanel, UIDefine.GuidPanel, UIDefine.reLinePanel];
+
+    private static readonly object[] QuitQuestionArgs = [LumoDefine.PutonggPop, QuitQuestion];
+
+    private double m_askedAt = double.NegativeInfinity;
+
+    /// <summary>What quitting does: the engine's orderly quit (saves are flushed first).</summary>
+    public Action Quit { get; set; } = Application.Quit;
+
+    /// <summary>Handles one press of the back key.</summary>
+    public void OnBack()
+    {
+        if (TopPanel() is { } top)
+        {
+            m_askedAt = double.NegativeInfinity;
+            LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, top);
+            return;
+        }
+        if (UIManager.SP.GetUICtrl(UIDefine.MainGamePanel) is not { IsShow: true }) return;
+        var now = Time.RealtimeSinceStartup;
+        if (now - m_askedAt <= QuitWindowSeconds)
+        {
+            Quit();
+            return;
+        }
+        m_askedAt = now;
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, QuitQuestionArgs);
+    }
+
+    // Panels draw in the order of their views under the canvas, so the last shown one is on top.
+    private static int? TopPanel()
+    {
+        int? top = null;
+        var topIndex = int.MinValue;
+        foreach (var (id, ctrl) in UIManager.SP.Controllers)
+        {
+            if (!ctrl.IsShow || Fixed.Contains(id)) continue;
+            var index = ctrl.View is { IsDestroyed: false } view ? view.Transform.GetSiblingIndex() : -1;
+            if (index < topIndex) continue;
+            top = id;
+            topIndex = index;
+        }
+        return top;
+    }
+}
