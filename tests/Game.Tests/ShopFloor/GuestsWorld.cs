@@ -14,6 +14,7 @@ using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -25,7 +26,7 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 internal sealed class GuestsWorld : IDisposable
 {
     private readonly SingletonScope _singletons = SingletonScope.Fresh();
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("catboutique-guests-").FullName;
+    private readonly ThrowAwayFolder _folder = new("catboutique-guests-");
 
     public GuestsWorld(string? gameConfig = null)
     {
@@ -35,7 +36,7 @@ internal sealed class GuestsWorld : IDisposable
         Host = HeadlessHost.Create(new EngineOptions
         {
             AssetsDirectory = assets,
-            DataDirectory = _dataDir,
+            DataDirectory = _folder.Path,
             LogSinks = [Log],
         }, 0.1f);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
@@ -51,7 +52,7 @@ internal sealed class GuestsWorld : IDisposable
         LumoAssetsMananger.SP.Init();
         CfgManager.Init();
         CfgManager.LoadAllCfgManager();
-        RzSaveData.SP.Init(_dataDir, "guests-test-key1"u8.ToArray());
+        RzSaveData.SP.Init(_folder.Path, "guests-test-key1"u8.ToArray());
         TaskDataMrg.SP.Init();
         GameNumericalDataMgr.SP.Init();
     }
@@ -103,14 +104,7 @@ internal sealed class GuestsWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder.Dispose();
     }
 
     private CatData AddCat(string catID)
@@ -124,7 +118,7 @@ internal sealed class GuestsWorld : IDisposable
     // test's folder holds only the config and reaches everything else through links.
     private string OverlayGameConfig(string assets, string gameConfig)
     {
-        var overlay = Path.Combine(_dataDir, "assets");
+        var overlay = Path.Combine(_folder.Path, "assets");
         Directory.CreateDirectory(Path.Combine(overlay, "Configs"));
         foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
         {
