@@ -28,11 +28,12 @@ internal sealed class GuestsWorld : IDisposable
     private readonly SingletonScope _singletons = SingletonScope.Fresh();
     private readonly ThrowAwayFolder _folder = new("catboutique-guests-");
 
-    public GuestsWorld(string? gameConfig = null)
+    /// <param name="log">The lowest level of log lines kept; the game builds no text for lower ones.</param>
+    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug)
     {
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
         if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
-        Log = new MemoryLogSink();
+        Log = new MemoryLogSink { MinimumLevel = log };
         Host = HeadlessHost.Create(new EngineOptions
         {
             AssetsDirectory = assets,
@@ -70,11 +71,18 @@ internal sealed class GuestsWorld : IDisposable
     /// <summary>Seats a cat at a shop position and puts a garment with <paramref name="pieces"/> in stock on display there, through the shop panel's requests.</summary>
     public CatData Place(int position, string catID, string garmentID, int pieces)
     {
-        var cat = Data.CatItems.TryGetValue(catID, out var owned) ? owned : AddCat(catID);
-        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, cat, position);
+        var cat = PlaceCat(position, catID);
         var cfg = ClothingCfgMgr.SP.GetConfig(garmentID) ?? throw new InvalidOperationException($"no garment {garmentID}");
         GameNumericalDataMgr.SP.AddNewClothing(cfg, pieces);
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Clothing, Data.ClothingItems[garmentID], position);
+        return cat;
+    }
+
+    /// <summary>Seats a cat at a shop position, with nothing on display there.</summary>
+    public CatData PlaceCat(int position, string catID)
+    {
+        var cat = Data.CatItems.TryGetValue(catID, out var owned) ? owned : AddCat(catID);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, cat, position);
         return cat;
     }
 
