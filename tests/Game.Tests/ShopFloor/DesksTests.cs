@@ -142,6 +142,7 @@ public class DesksTests
         Assert.True(world.Panel.IsShow);
         Assert.Equal(ProductClothingPanelCtrl.CountdownTitle, view.timeTitle!.text);
         Assert.Equal("5分0秒", view.timeTxt!.text);
+        Assert.False(view.numTxt!.SceneObject.ActiveSelf);
 
         foreach (var (seconds, shown) in new[] { (10f, "4分50秒"), (230f, "60秒"), (55f, "5秒") })
         {
@@ -191,7 +192,7 @@ public class DesksTests
         var view = world.Panel.View!;
         var duration = view.timeTxt!.text;
         Assert.Equal(ProductClothingPanelCtrl.DurationTitle, view.timeTitle!.text);
-        Assert.StartsWith("20分0秒", duration);
+        Assert.Equal("20分0秒", duration);
 
         // Desk 0 finishes while the player reads about the next blueprint: its countdown must not reach this dialog.
         world.Advance(301);
@@ -277,7 +278,9 @@ public class DesksTests
         Assert.Equal("mote_1_S", view.img1!.OverrideSprite?.Name);
         Assert.Equal(cfg.MidSprite, view.img2!.OverrideSprite?.Name);
         Assert.True(view.scBtn!.SceneObject.ActiveSelf);
-        Assert.Contains("30分0秒", view.timeTxt!.text);
+        Assert.Equal("30分0秒", view.timeTxt!.text);
+        Assert.Equal("可得6~10件", view.numTxt!.text);
+        Assert.True(view.numTxt.SceneObject.ActiveSelf);
 
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.ProductClothingPanel);
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel);

@@ -31,8 +31,11 @@ public sealed class ProductClothingPanel : UIBaseView
     /// <summary>Names the time below: how long a batch takes, or how long the running one still needs.</summary>
     public Text? timeTitle;
 
-    /// <summary>How long a batch takes and how many pieces it makes, or the running production's countdown.</summary>
+    /// <summary>How long a batch takes, or the running production's countdown.</summary>
     public Text? timeTxt;
+
+    /// <summary>How many pieces a new batch makes; hidden while a production runs.</summary>
+    public Text? numTxt;
 
     /// <summary>Asks for a rewarded video that takes five minutes off the running production.</summary>
     public Button? jsBtn;

@@ -34,6 +34,7 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
 
     private const int SmallestBatch = 6;
     private const int LargestBatch = 10;
+    private static readonly string BatchText = $"可得{SmallestBatch}~{LargestBatch}件";
 
     public ClothingCfg? tuzhi;
     public string index = "";
@@ -78,6 +79,8 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         view.jsBtn?.SceneObject.SetActive(running);
         if (view.jsTxt != null) view.jsTxt.text = VideoAvailable ? VideoText : NoVideoText;
         if (view.timeTitle != null) view.timeTitle.text = running ? CountdownTitle : DurationTitle;
+        view.numTxt?.SceneObject.SetActive(!running);
+        if (view.numTxt != null) view.numTxt.text = BatchText;
         init(cfg);
         if (running)
         {
@@ -88,8 +91,7 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         else
         {
             RzSchedule.SP.RemoveAllSchedule(this);
-            if (view.timeTxt != null)
-                view.timeTxt.text = $"{XTimeManager.LongToSt(ProductionSeconds(cfg))}  可得{SmallestBatch}~{LargestBatch}件";
+            if (view.timeTxt != null) view.timeTxt.text = XTimeManager.LongToSt(ProductionSeconds(cfg));
         }
     }
 
