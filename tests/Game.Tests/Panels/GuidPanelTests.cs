@@ -108,11 +108,14 @@ public sealed class GuidPanelTests
         Assert.Equal(button == "完成", ctrl.guidPassLogic);
     }
 
-    [Fact]
-    public void Reaching_the_goal_while_the_panel_is_open_turns_the_button_to_done()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reaching_the_goal_while_the_panel_is_open_turns_the_button_to_done_and_keeps_it_open(bool stepHasWords)
     {
         using var world = new LotteryWorld();
         SetStep("A", 1);
+        TaskDataMrg.SP.m_data.IsGuid = stepHasWords;
         TaskDataMrg.SP.m_data.GuidJindu = TaskDataMrg.SP.m_data.cjTasks.cjNum;
         var ctrl = Open(world);
         Assert.Equal("前往", ctrl.View!.GOText!.text);
@@ -189,23 +192,25 @@ public sealed class GuidPanelTests
     }
 
     [Theory]
-    [InlineData("A", "GameBackyard", "GameMain", "right", UIDefine.LotteryPanel)]
-    [InlineData("B", "GameBackyard", "GameMain", "right", 0)]
-    [InlineData("C", "GameMain", "GameMain", "left", 0)]
+    [InlineData("A", "GameBackyard", "GameMain", "Shop/Lottery", UIDefine.LotteryPanel)]
+    [InlineData("B", "GameBackyard", "GameMain", "Shop/Desks/Desk0", 0)]
+    [InlineData("C", "GameMain", "GameMain", "Shop/Cats/Cat0", 0)]
     [InlineData("D", "GameBackyard", "GameMain", "", UIDefine.StorePanel)]
     [InlineData("E", "GameMain", "GameMain", "", UIDefine.LevelPanel)]
-    [InlineData("F", "GameMain", "GameBackyard", "left", UIDefine.CatLovePanel)]
-    [InlineData("G", "GameMain", "GameBackyard", "left", UIDefine.CatTravelPanel)]
+    [InlineData("F", "GameMain", "GameBackyard", "CatHouse", UIDefine.CatLovePanel)]
+    [InlineData("G", "GameMain", "GameBackyard", "Camera", UIDefine.CatTravelPanel)]
     [InlineData("Z", "GameMain", "GameMain", "", 0)]
-    public void Go_hides_the_panel_loads_the_steps_scene_moves_the_camera_and_opens_its_panel(
-        string type, string from, string scene, string cameraEnd, int panel)
+    public void Go_hides_the_panel_loads_the_steps_scene_turns_the_camera_to_it_and_opens_its_panel(
+        string type, string from, string scene, string focus, int panel)
     {
         using var world = new LotteryWorld();
         SetStep(type, 99);
         SceneManager.LoadScene(from);
         world.Frames(2);
         var ctrl = Open(world);
-        var startX = Camera.Main!.Transform.Position.X;
+        // Start at the end of the room away from the object, so the move has to happen.
+        Camera.Main!.Transform.Position = new Vector3(focus.Length > 0 && focus != "Camera" ? 7.6f : -0.4f, 0, -10);
+        var startX = Camera.Main.Transform.Position.X;
         world.Shown.Clear();
 
         LotteryWorld.Press(ctrl.View!.GO);
@@ -213,10 +218,19 @@ public sealed class GuidPanelTests
         world.Frames(12);
 
         Assert.Equal(scene, SceneManager.ActiveScene.Name);
-        var x = Camera.Main!.Transform.Position.X;
-        // Without a move the camera stays where its scene puts it.
-        if (cameraEnd.Length > 0) Assert.Equal(cameraEnd == "right" ? ctrl.max : ctrl.min, x, 3);
-        else if (from == scene) Assert.Equal(startX, x, 3);
+        var camera = Camera.Main!;
+        var x = camera.Transform.Position.X;
+        if (focus.Length > 0)
+        {
+            var halfWidth = camera.OrthographicSize * world.Host.Engine.Screen.Width / world.Host.Engine.Screen.Height;
+            var target = SceneObject.Find(focus)!.Transform.Position.X;
+            Assert.InRange(target, x - halfWidth, x + halfWidth);
+            Assert.InRange(x, ctrl.min - 0.001f, ctrl.max + 0.001f);
+        }
+        else if (from == scene)
+        {
+            Assert.Equal(startX, x, 3);
+        }
         var opened = world.Shown.Select(a => (int)a[0]).Where(id => id is not UIDefine.LoadingPanel and not UIDefine.MainGamePanel);
         Assert.Equal(panel == 0 ? [] : [panel], opened);
         if (panel == UIDefine.LotteryPanel) Assert.True(UIManager.SP.GetUICtrl(panel)!.IsShow);

@@ -21,7 +21,8 @@ namespace CatBoutique.Game.Panels.Guide;
 /// <summary>
 /// The tutorial panel (8004), opened by the tutorial cat of the main panel. It shows the current step of the
 /// tutorial chain with its reward and progress. Its button reads "前往" until the step's goal is reached — it then
-/// takes the player to where the step is done (the right scene, the camera at the right end, the right panel) —
+/// takes the player to where the step is done (its scene, the camera turned to what the player taps next, its
+/// panel) —
 /// and "完成" afterwards: the reward is paid, its icons fly to their counter and the chain moves on.
 /// </summary>
 public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
@@ -74,6 +75,7 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
     {
         if (m_view is not { } view) return;
         var tasks = TaskDataMrg.SP;
+        var before = cfg;
         cfg = GuidCfgMgr.SP.GetConfig(tasks.m_data.CurGuid);
         if (cfg is null)
         {
@@ -94,8 +96,9 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
         if (view.jindu != null) view.jindu.text = $"{ProgressPrefix}{progress}/{target}";
         if (view.GOText != null) view.GOText.text = tasks.m_data.GuidPass || guidPassLogic ? DoneText : GoText;
 
-        // While a step's opening words are due, the tutorial cat's bubble speaks instead of this panel.
-        if (IsShow && tasks.m_data.IsGuid) clickCloseUI();
+        // A step that just began with opening words: the tutorial cat's bubble speaks them instead of this panel.
+        // Progress of the same step (a sale, a draw) leaves the panel open under the player's finger.
+        if (IsShow && tasks.m_data.IsGuid && !ReferenceEquals(before, cfg)) clickCloseUI();
     }
 
     /// <summary>The step's goal was just reached.</summary>
@@ -128,20 +131,29 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
         _ => null,
     };
 
-    // Runs once the step's scene has started: the camera goes to where the step is done, and its panel opens.
+    /// <summary>
+    /// The object of the step's scene the camera turns to (a path from the scene root): the lottery machine, the
+    /// first production desk, the first shop position, the cat house, the travel camera; null when the step needs
+    /// no camera move.
+    /// </summary>
+    public static string? FocusOf(string type) => type switch
+    {
+        "A" => "Shop/Lottery",
+        "B" => "Shop/Desks/Desk0",
+        "C" => "Shop/Cats/Cat0",
+        "F" => "CatHouse",
+        "G" => "Camera",
+        _ => null,
+    };
+
+    // Runs once the step's scene has started: the camera turns to where the step is done, and its panel opens.
     private IEnumerator GoThere(string type)
     {
+        if (FocusOf(type) is { } focus) MoveCamera(focus);
         switch (type)
         {
             case "A":
-                MoveCamera(toRight: true);
                 Open(UIDefine.LotteryPanel);
-                break;
-            case "B":
-                MoveCamera(toRight: true);
-                break;
-            case "C":
-                MoveCamera(toRight: false);
                 break;
             case "D":
                 Open(UIDefine.StorePanel);
@@ -150,23 +162,27 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
                 Open(UIDefine.LevelPanel);
                 break;
             case "F":
-                MoveCamera(toRight: false);
                 Open(UIDefine.CatLovePanel);
                 break;
             case "G":
-                MoveCamera(toRight: false);
                 Open(UIDefine.CatTravelPanel);
                 break;
         }
         yield return null;
     }
 
-    private void MoveCamera(bool toRight)
+    // The camera slides to the object, as far as the room's ends allow, so the player sees what to tap next.
+    private void MoveCamera(string focus)
     {
         if (Camera.Main is not { } camera) return;
+        if (SceneObject.Find(focus) is not { } target)
+        {
+            EngineLog.Warning($"{focus} is not in the scene; the camera stays");
+            return;
+        }
         // The scene (and the window) may have changed since the panel was made.
         RefreshLimits();
-        camera.Transform.TweenMoveX(toRight ? max : min, CameraSeconds);
+        camera.Transform.TweenMoveX(Math.Clamp(target.Transform.Position.X, min, Math.Max(min, max)), CameraSeconds);
     }
 
     private void RefreshLimits()

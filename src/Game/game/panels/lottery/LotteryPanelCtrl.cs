@@ -45,6 +45,7 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     public readonly List<ClothingCfg> zjjc = new();
 
     private bool m_tookOverCountdown;
+    private bool m_poolsBuilt;
     private bool m_refreshingPools;
 
     private static GameNumericalDataMgr Mgr => GameNumericalDataMgr.SP;
@@ -71,7 +72,7 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
         bus.AddEvent(LumoEvent.H_refreshPopItem, (_, _) => refreshNum(), this);
         refreshNum();
 
-        if (ptjc.Count == 0 && zjjc.Count == 0) BuildPools();
+        if (!m_poolsBuilt) BuildPools();
 
         var qianID = Data.qifu.QianID;
         if (qianID != -1 && view.result is { } result && PrayCfgMgr.SP.GetConfig(qianID) is { } pray) result.text = pray.quality;
@@ -240,6 +241,7 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
 
     private void BuildPools()
     {
+        m_poolsBuilt = true;
         foreach (var cfg in ClothingCfgMgr.SP.ItemTable.Values)
         {
             if (cfg.quality == ClothingQuality.Putong) ptjc.Add(cfg);

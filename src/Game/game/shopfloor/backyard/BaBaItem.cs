@@ -78,17 +78,8 @@ public sealed class BaBaItem : Behaviour
         RzAudioManager.SP.PlaySound(XAudioEnum.chanshi, RzAudioPlayMode.Onec);
         // The poop is credited when it lands, even if the player has left the backyard by then.
         var landed = new FlyAC(SceneObject, null, () => GameNumericalDataMgr.SP.ChangeCatShit(ShovelReward, true));
-        var collector = UICurrencyCollect.SP;
-        var counter = SceneObject.Find(LumoDefine.A_ShitPoint);
-        if (collector != null && counter != null)
-        {
-            collector.BoombToCollectCurrency(sp, FlyIcons, Transform, counter.Transform, landed);
-        }
-        else
-        {
-            EngineLog.Warning($"{LumoDefine.A_ShitPoint} is not in the scene; the cat poop is credited without the flight");
-            landed.Complete();
-        }
+        UICurrencyCollect.FlyToCounter(sp, FlyIcons, Transform, LumoDefine.A_ShitPoint, landed,
+            $"{LumoDefine.A_ShitPoint} is not in the scene; the cat poop is credited without the flight");
     }
 
     /// <summary>The end of the shovelling animation; the pile is already gone by then.</summary>

@@ -153,19 +153,7 @@ public sealed class GameBackyard : Behaviour
             EngineLog.Error($"[ERROR] 没有猫{catID}");
             return null;
         }
-        var assets = LumoAssetsMananger.SP;
-        var template = assets.GetAsset<ObjectTemplate>(cat.sleepAnimatorAssetID);
-        if (template is null)
-        {
-            try
-            {
-                template = assets.LoadAsset(cat.sleepAnimatorAssetID).Go as ObjectTemplate;
-            }
-            catch (KeyNotFoundException)
-            {
-                template = null;
-            }
-        }
+        SceneAssets.TryLoadOnce(cat.sleepAnimatorAssetID, out ObjectTemplate? template);
         if (template is null)
         {
             EngineLog.Error($"[ERROR] 猫{catID}的睡觉模板{cat.sleepAnimatorAssetID}不存在");

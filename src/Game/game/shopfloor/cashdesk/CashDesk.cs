@@ -73,18 +73,8 @@ public sealed class CashDesk : Behaviour
         anim?.Play(OpenState);
         IsFly = true;
         var done = new FlyAC(SceneObject, Closed, GameNumericalDataMgr.SP.SwitchFish);
-        var collector = UICurrencyCollect.SP;
-        var counter = SceneObject.Find(LumoDefine.A_FishPoint);
-        if (collector != null && counter != null)
-        {
-            collector.BoombToCollectCurrency(fish, FlyNum.GetFlyNum(pile), TF ?? Transform, counter.Transform, done);
-        }
-        else
-        {
-            // Without the counter on screen the fish still reach the purse; only the flight is skipped.
-            EngineLog.Warning($"{LumoDefine.A_FishPoint} is not in the scene; the fish are collected without the flight");
-            done.Complete();
-        }
+        UICurrencyCollect.FlyToCounter(fish, FlyNum.GetFlyNum(pile), TF ?? Transform, LumoDefine.A_FishPoint, done,
+            $"{LumoDefine.A_FishPoint} is not in the scene; the fish are collected without the flight");
         RzAudioManager.SP.PlaySound(XAudioEnum.jiezhang, RzAudioPlayMode.Onec);
     }
 

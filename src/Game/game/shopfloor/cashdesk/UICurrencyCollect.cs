@@ -117,6 +117,27 @@ public sealed class UICurrencyCollect : Behaviour
         StartRoutine(Fly(group, icons, to - from, ac));
     }
 
+    /// <summary>
+    /// Flies <paramref name="count"/> icons of <paramref name="sprite"/> from <paramref name="from"/> to the scene
+    /// object named <paramref name="counterName"/> and completes <paramref name="landed"/> when they arrive. When the
+    /// collector or the counter is missing, logs <paramref name="whenMissing"/> and completes at once: the reward is
+    /// paid either way, only the flight is skipped.
+    /// </summary>
+    public static void FlyToCounter(Sprite? sprite, int count, Transform from, string counterName, FlyAC landed, string whenMissing)
+    {
+        var collector = SP;
+        var counter = SceneObject.Find(counterName);
+        if (collector != null && counter != null)
+        {
+            collector.BoombToCollectCurrency(sprite, count, from, counter.Transform, landed);
+        }
+        else
+        {
+            EngineLog.Warning(whenMissing);
+            landed.Complete();
+        }
+    }
+
     private IEnumerator Fly(SceneObject group, Transform[] icons, Vector3 target, FlyAC? ac)
     {
         try
