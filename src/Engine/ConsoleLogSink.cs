@@ -5,9 +5,11 @@ public sealed class ConsoleLogSink : ILogSink
 {
     public bool Verbose { get; set; }
 
+    public bool Accepts(LogLevel level) => level >= LogLevel.Warning || Verbose;
+
     public void Write(LogLevel level, string message)
     {
-        if (level < LogLevel.Warning && !Verbose) return;
+        if (!Accepts(level)) return;
         Console.Error.WriteLine(level switch
         {
             LogLevel.Debug => "[DEBUG] ",

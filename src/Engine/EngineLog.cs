@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CatBoutique.Engine;
 
 /// <summary>
@@ -8,6 +10,23 @@ public static class EngineLog
 {
     public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    /// <summary>A debug line whose text is only formatted when some sink keeps debug lines.</summary>
+    public static void Debug(ref LogLineHandler message)
+    {
+        if (message.Enabled) Write(LogLevel.Debug, message.ToStringAndClear());
+    }
+
+    /// <summary>Whether any sink of the current engine keeps lines of <paramref name="level"/>.</summary>
+    public static bool IsEnabled(LogLevel level)
+    {
+        var sinks = EngineContext.Current.LogSinks;
+        for (var i = 0; i < sinks.Count; i++)
+        {
+            if (sinks[i].Accepts(level)) return true;
+        }
+        return false;
+    }
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 

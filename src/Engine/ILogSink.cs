@@ -4,4 +4,7 @@ namespace CatBoutique.Engine;
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>Whether lines of this level are kept; when no sink keeps one, its text is never even built.</summary>
+    bool Accepts(LogLevel level) => true;
 }

@@ -9,8 +9,14 @@ public sealed class MemoryLogSink : ILogSink
 
     public IEnumerable<string> Errors => _lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
+    /// <summary>Lines below this level are not kept (every line is, by default).</summary>
+    public LogLevel MinimumLevel { get; init; } = LogLevel.Debug;
+
+    public bool Accepts(LogLevel level) => level >= MinimumLevel;
+
     public void Write(LogLevel level, string message)
     {
+        if (!Accepts(level)) return;
         lock (_lines) _lines.Add((level, message));
     }
 }

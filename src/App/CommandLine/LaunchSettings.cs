@@ -16,6 +16,10 @@ public sealed class LaunchSettings
     public bool Verbose { get; set; }
     public bool Profile { get; set; }
     public string? ScriptFile { get; set; }
+
+    /// <summary>Frames to run after the script has finished; a profile covers only those.</summary>
+    public int? SteadyFrames { get; set; }
+
     public bool ShowHelp { get; set; }
 
     /// <summary>Boot the engine demo even when the game has its own launch.</summary>

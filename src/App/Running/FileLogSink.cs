@@ -2,7 +2,10 @@ using CatBoutique.Engine;
 
 namespace CatBoutique.App.Running;
 
-/// <summary>Keeps the run's log in the data directory (logs/catboutique.log, started fresh each run).</summary>
+/// <summary>
+/// Keeps the run's log in the data directory (logs/catboutique.log, started fresh each run): info and above, and
+/// debug lines too when verbose.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter? _writer;
@@ -23,9 +26,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    public bool Verbose { get; set; }
+
+    public bool Accepts(LogLevel level) => level > LogLevel.Debug || Verbose;
+
     public void Write(LogLevel level, string message)
     {
-        if (_writer == null) return;
+        if (_writer == null || !Accepts(level)) return;
         lock (_writer) _writer.WriteLine($"{level,-7} {message}");
     }
 

@@ -16,6 +16,7 @@ public sealed class FrameProfiler
     private long _lastStamp;
     private long _lastAlloc;
     private int _count;
+    private bool _skipWarmUp = true;
 
     public FrameProfiler(long processStart, int capacity)
     {
@@ -48,10 +49,17 @@ public sealed class FrameProfiler
         _lastAlloc = GC.GetAllocatedBytesForCurrentThread();
     }
 
+    /// <summary>Forgets the frames measured so far: the report covers the frames from here on, without a warm-up.</summary>
+    public void Restart()
+    {
+        _count = 0;
+        _skipWarmUp = false;
+    }
+
     /// <summary>The report lines, key=value each.</summary>
     public IEnumerable<string> Report()
     {
-        var skip = WarmUpFor(_count);
+        var skip = _skipWarmUp ? WarmUpFor(_count) : 0;
         var n = _count - skip;
         var c = CultureInfo.InvariantCulture;
         yield return string.Create(c, $"startup_ms={StartupMs:F1}");

@@ -20,7 +20,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
     public int Run()
     {
         var dataDir = settings.DataDirectory ?? ApplicationServices.DefaultDataDirectory();
-        using var fileLog = new FileLogSink(dataDir);
+        using var fileLog = new FileLogSink(dataDir) { Verbose = settings.Verbose };
         var sinks = new List<ILogSink> { new ConsoleLogSink { Verbose = settings.Verbose }, fileLog };
         var options = new EngineOptions
         {
@@ -42,13 +42,16 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         Boot(engine);
         var runner = script == null ? null : new ScriptRunner(engine, script, Console.Out);
         var profiler = settings.Profile ? new FrameProfiler(processStart, settings.Frames ?? 100_000) : null;
+        var steady = new SteadyPhase(settings.SteadyFrames, profiler);
+        var over = false;
         host.FrameEnded += () =>
         {
             runner?.Tick();
             profiler?.FrameEnded();
+            over = runner is { IsFinished: true } && steady.EndsRunAfterScript(runner);
         };
         var limit = settings.Frames ?? int.MaxValue;
-        for (var i = 0; i < limit && !engine.App.QuitRequested && runner is not { IsFinished: true }; i++) host.Step();
+        for (var i = 0; i < limit && !engine.App.QuitRequested && !over; i++) host.Step();
         if (runner is { IsFinished: false } && settings.Frames != null)
             EngineLog.Warning($"The script was not finished after {settings.Frames} frames.");
         engine.App.NotifyQuit();
@@ -69,12 +72,14 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         host.Ready += () => Boot(engine);
         var runner = script == null ? null : new ScriptRunner(engine, script, Console.Out) { TakeScreenshot = host.SaveScreenshot };
         var profiler = settings.Profile ? new FrameProfiler(processStart, settings.Frames ?? 100_000) : null;
+        var steady = new SteadyPhase(settings.SteadyFrames, profiler);
         host.FrameEnded += () =>
         {
             runner?.Tick();
             profiler?.FrameEnded();
-            // A finished script ends the run, unless a frame count was asked for.
-            if (runner is { IsFinished: true } && settings.Frames == null) engine.App.Quit();
+            // A finished script ends the run (after its steady frames), unless a frame count was asked for.
+            if (runner is { IsFinished: true } && steady.EndsRunAfterScript(runner) && (settings.Frames == null || settings.SteadyFrames != null))
+                engine.App.Quit();
         };
         host.Run();
         return Finish(profiler, runner);

@@ -51,6 +51,8 @@ public sealed class PathFollower
     /// <summary>Finds a path from the current position to <see cref="Destination"/> and starts walking it.</summary>
     public void SearchPath()
     {
+        // Room for a path through every cell, so that a longer walk than any before never regrows the list.
+        m_path.EnsureCapacity(Graph.NodeCount);
         DestinationReachable = m_finder.FindPath(Graph, Position, Destination, m_path);
         ReachedEndOfPath = false;
         m_walking = m_path.Count > 0;

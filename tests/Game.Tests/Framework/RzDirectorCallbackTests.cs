@@ -35,8 +35,15 @@ public class RzDirectorCallbackTests
     [Fact]
     public void SceneReadyCallbacksRunInTheOrderAdded()
     {
+        // The callbacks are process-wide and scene loads of tests running alongside raise them too: count only
+        // the raises made on this test's own thread.
         var order = new List<int>();
-        SceneIsReadyHandle first = () => order.Add(1), second = () => order.Add(2);
+        var self = Environment.CurrentManagedThreadId;
+        void Record(int which)
+        {
+            if (Environment.CurrentManagedThreadId == self) order.Add(which);
+        }
+        SceneIsReadyHandle first = () => Record(1), second = () => Record(2);
         RzDirector.SceneIsReadyMethod += first;
         RzDirector.SceneIsReadyMethod += second;
         RzDirector.RaiseSceneIsReady();

@@ -108,11 +108,14 @@ public sealed class GuidPanelTests
         Assert.Equal(button == "完成", ctrl.guidPassLogic);
     }
 
-    [Fact]
-    public void Reaching_the_goal_while_the_panel_is_open_turns_the_button_to_done()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reaching_the_goal_while_the_panel_is_open_turns_the_button_to_done_and_keeps_it_open(bool stepHasWords)
     {
         using var world = new LotteryWorld();
         SetStep("A", 1);
+        TaskDataMrg.SP.m_data.IsGuid = stepHasWords;
         TaskDataMrg.SP.m_data.GuidJindu = TaskDataMrg.SP.m_data.cjTasks.cjNum;
         var ctrl = Open(world);
         Assert.Equal("前往", ctrl.View!.GOText!.text);

@@ -11,6 +11,7 @@ using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.Panels;
@@ -23,16 +24,16 @@ namespace CatBoutique.Game.Tests.Panels;
 internal sealed class ShopPanelWorld : IDisposable
 {
     private readonly SingletonScope _singletons;
-    private readonly string _data;
+    private readonly ThrowAwayFolder _data;
 
     public ShopPanelWorld()
     {
-        _data = Directory.CreateTempSubdirectory("catboutique-shop-").FullName;
+        _data = new ThrowAwayFolder("catboutique-shop-");
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions
         {
             AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data,
+            DataDirectory = _data.Path,
             LogSinks = [Log],
             Language = "zh-cn",
         }, 0.1f);
@@ -111,13 +112,6 @@ internal sealed class ShopPanelWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _data.Dispose();
     }
 }

@@ -9,6 +9,7 @@ using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -20,7 +21,7 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 internal sealed class BackyardWorld : IDisposable
 {
     private readonly SingletonScope _singletons;
-    private readonly string _data;
+    private readonly ThrowAwayFolder _data;
 
     public static readonly string[] Watched =
     [
@@ -30,12 +31,12 @@ internal sealed class BackyardWorld : IDisposable
 
     public BackyardWorld(float frameSeconds = 0.1f)
     {
-        _data = Directory.CreateTempSubdirectory("catboutique-backyard-").FullName;
+        _data = new ThrowAwayFolder("catboutique-backyard-");
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions
         {
             AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data,
+            DataDirectory = _data.Path,
             LogSinks = [Log],
             Language = "zh-cn",
             RandomSeed = 7,
@@ -104,13 +105,6 @@ internal sealed class BackyardWorld : IDisposable
     {
         _singletons.Dispose();
         Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _data.Dispose();
     }
 }

@@ -17,6 +17,7 @@ using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
 using CatBoutique.Game.State.Timer;
+using CatBoutique.Game.Tests.Support;
 using Canvas = CatBoutique.Engine.UI.Canvas;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
@@ -33,12 +34,12 @@ internal sealed class DesksWorld : IDisposable
     private static readonly byte[] Key = "desks-test-key16"u8.ToArray();
 
     private readonly SingletonScope _singletons = SingletonScope.Fresh();
-    private readonly bool _ownsData;
+    private readonly ThrowAwayFolder? _folder;
 
     public DesksWorld(GameNumericalData? record = null, string? dataDir = null, DateTime? serverTime = null)
     {
-        _ownsData = dataDir is null;
-        DataDir = dataDir ?? Directory.CreateTempSubdirectory("catboutique-desks-").FullName;
+        _folder = dataDir is null ? new ThrowAwayFolder("catboutique-desks-") : null;
+        DataDir = dataDir ?? _folder!.Path;
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions
         {
@@ -137,14 +138,6 @@ internal sealed class DesksWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        if (!_ownsData) return;
-        try
-        {
-            Directory.Delete(DataDir, true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder?.Dispose();
     }
 }

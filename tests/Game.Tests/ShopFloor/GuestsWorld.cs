@@ -14,6 +14,7 @@ using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -25,17 +26,18 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 internal sealed class GuestsWorld : IDisposable
 {
     private readonly SingletonScope _singletons = SingletonScope.Fresh();
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("catboutique-guests-").FullName;
+    private readonly ThrowAwayFolder _folder = new("catboutique-guests-");
 
-    public GuestsWorld(string? gameConfig = null)
+    /// <param name="log">The lowest level of log lines kept; the game builds no text for lower ones.</param>
+    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug)
     {
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
         if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
-        Log = new MemoryLogSink();
+        Log = new MemoryLogSink { MinimumLevel = log };
         Host = HeadlessHost.Create(new EngineOptions
         {
             AssetsDirectory = assets,
-            DataDirectory = _dataDir,
+            DataDirectory = _folder.Path,
             LogSinks = [Log],
         }, 0.1f);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
@@ -51,7 +53,7 @@ internal sealed class GuestsWorld : IDisposable
         LumoAssetsMananger.SP.Init();
         CfgManager.Init();
         CfgManager.LoadAllCfgManager();
-        RzSaveData.SP.Init(_dataDir, "guests-test-key1"u8.ToArray());
+        RzSaveData.SP.Init(_folder.Path, "guests-test-key1"u8.ToArray());
         TaskDataMrg.SP.Init();
         GameNumericalDataMgr.SP.Init();
     }
@@ -69,11 +71,18 @@ internal sealed class GuestsWorld : IDisposable
     /// <summary>Seats a cat at a shop position and puts a garment with <paramref name="pieces"/> in stock on display there, through the shop panel's requests.</summary>
     public CatData Place(int position, string catID, string garmentID, int pieces)
     {
-        var cat = Data.CatItems.TryGetValue(catID, out var owned) ? owned : AddCat(catID);
-        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, cat, position);
+        var cat = PlaceCat(position, catID);
         var cfg = ClothingCfgMgr.SP.GetConfig(garmentID) ?? throw new InvalidOperationException($"no garment {garmentID}");
         GameNumericalDataMgr.SP.AddNewClothing(cfg, pieces);
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Clothing, Data.ClothingItems[garmentID], position);
+        return cat;
+    }
+
+    /// <summary>Seats a cat at a shop position, with nothing on display there.</summary>
+    public CatData PlaceCat(int position, string catID)
+    {
+        var cat = Data.CatItems.TryGetValue(catID, out var owned) ? owned : AddCat(catID);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, cat, position);
         return cat;
     }
 
@@ -103,14 +112,7 @@ internal sealed class GuestsWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder.Dispose();
     }
 
     private CatData AddCat(string catID)
@@ -124,7 +126,7 @@ internal sealed class GuestsWorld : IDisposable
     // test's folder holds only the config and reaches everything else through links.
     private string OverlayGameConfig(string assets, string gameConfig)
     {
-        var overlay = Path.Combine(_dataDir, "assets");
+        var overlay = Path.Combine(_folder.Path, "assets");
         Directory.CreateDirectory(Path.Combine(overlay, "Configs"));
         foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
         {

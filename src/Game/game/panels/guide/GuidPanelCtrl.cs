@@ -75,6 +75,7 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
     {
         if (m_view is not { } view) return;
         var tasks = TaskDataMrg.SP;
+        var before = cfg;
         cfg = GuidCfgMgr.SP.GetConfig(tasks.m_data.CurGuid);
         if (cfg is null)
         {
@@ -95,8 +96,9 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
         if (view.jindu != null) view.jindu.text = $"{ProgressPrefix}{progress}/{target}";
         if (view.GOText != null) view.GOText.text = tasks.m_data.GuidPass || guidPassLogic ? DoneText : GoText;
 
-        // While a step's opening words are due, the tutorial cat's bubble speaks instead of this panel.
-        if (IsShow && tasks.m_data.IsGuid) clickCloseUI();
+        // A step that just began with opening words: the tutorial cat's bubble speaks them instead of this panel.
+        // Progress of the same step (a sale, a draw) leaves the panel open under the player's finger.
+        if (IsShow && tasks.m_data.IsGuid && !ReferenceEquals(before, cfg)) clickCloseUI();
     }
 
     /// <summary>The step's goal was just reached.</summary>

@@ -22,6 +22,9 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
     public const int FirstGuestID = 6001;
     public const int LastGuestID = 6010;
 
+    // Far above the stands a shop can have; bounds the walk over positions.
+    private const int MaxShopPositions = 64;
+
     public List<GuestMono> maxguestLis = [];
     public List<int> SeeCatLis = [];
     public List<GuestMono> lineLis = [];
@@ -33,6 +36,7 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
     private readonly RzLoopHandler m_update;
     private readonly LumoEventHandler m_changeScene;
     private readonly List<int> m_choices = [];
+    private readonly List<GuestMono> m_resting = [];
     private bool isLaunch;
     private bool isRandom;
     private float randomTime;
@@ -54,6 +58,7 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
         SeeCatLis = [];
         lineLis = [];
         toLineLis = [];
+        m_resting.Clear();
     }
 
     /// <summary>Run once the shop scene has loaded: the spawner starts and the manager follows scene changes.</summary>
@@ -114,6 +119,11 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
         // More guests allowed than there are kinds: wait until a kind leaves instead of drawing for ever.
         if (m_choices.Count == 0) return null;
         var guestID = m_choices[EngineRandom.Range(0, m_choices.Count)];
+        if (TakeResting(guestID) is { } back)
+        {
+            back.Init(visible);
+            return back;
+        }
         if (SceneAssets.LoadOnce<ObjectTemplate>(guestID) is not { } template) return null;
         var guest = SceneObject.Instantiate(template, door).GetComponent<GuestMono>();
         if (guest == null)
@@ -133,11 +143,16 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
     {
         m_choices.Clear();
         var placed = 0;
-        foreach (var cat in GameNumericalDataMgr.SP.m_data.CatItems.Values)
+        var data = GameNumericalDataMgr.SP.m_data;
+        // Walked by position rather than through the cat records: enumerating a sorted map allocates, and a
+        // guest looks for a cat many times a minute.
+        for (int p = 0, seen = 0; seen < data.ShopItems.Count && p < MaxShopPositions; p++)
         {
-            if (cat.index == -1) continue;
+            if (data.GetShop(p) is not { } shop) continue;
+            seen++;
+            if (data.CatItems.GetValueOrDefault(shop.CatID) is not { } cat || cat.index != p) continue;
             placed++;
-            if (!SeeCatLis.Contains(cat.index)) m_choices.Add(cat.index);
+            if (!SeeCatLis.Contains(p)) m_choices.Add(p);
         }
         if (SeeCatLis.Count >= placed || m_choices.Count == 0) return -1;
         var position = m_choices[EngineRandom.Range(0, m_choices.Count)];
@@ -179,14 +194,33 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
         for (var i = 0; i < lineLis.Count; i++) lineLis[i].ToLine(i);
     }
 
-    /// <summary>A guest reached the door: it is gone.</summary>
+    /// <summary>A guest reached the door: it is gone, and rests until a guest of its kind comes in again.</summary>
     public void Leave(GuestMono guest)
     {
         maxguestLis.Remove(guest);
         // Only a guest that paid or gave up leaves, but a guest must never stay behind in the queue's lists.
         toLineLis.Remove(guest);
         if (lineLis.Contains(guest)) LineOver(guest);
-        guest.destroySelf();
+        guest.Rest();
+        m_resting.Add(guest);
+    }
+
+    // A resting guest of that kind, unless its host was destroyed with it (a test's world torn down).
+    private GuestMono? TakeResting(int guestID)
+    {
+        for (var i = m_resting.Count - 1; i >= 0; i--)
+        {
+            var guest = m_resting[i];
+            if (guest.SceneObject.IsDestroyed)
+            {
+                m_resting.RemoveAt(i);
+                continue;
+            }
+            if (guest.GuestID != guestID) continue;
+            m_resting.RemoveAt(i);
+            return guest;
+        }
+        return null;
     }
 
     private bool HasGuest(int guestID)

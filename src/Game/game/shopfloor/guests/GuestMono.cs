@@ -39,6 +39,9 @@ public sealed class GuestMono : Behaviour
     private Action? ac;
     private bool isDel;
     private int m_lineSlot;
+    private bool m_registered;
+    private bool m_resting;
+    private Vector3 m_spawnLocalPosition;
 
     // Made once, so a walk or a wait allocates nothing.
     private readonly RzLoopHandler m_loop;
@@ -74,22 +77,55 @@ public sealed class GuestMono : Behaviour
     /// <summary>The shop position it chose to look at, or -1.</summary>
     public int ShopIndex => m_shopIndex;
 
-    /// <summary>Starts the guest: it first looks for a cat or wanders, and is drawn only in the shop.</summary>
+    /// <summary>True while the guest waits, hidden, to come in again (see <see cref="Rest"/>).</summary>
+    public bool IsResting => m_resting;
+
+    /// <summary>
+    /// Starts the guest at the door: it first looks for a cat or wanders, and is drawn only in the shop. A guest
+    /// that rested comes back as a new visit, from where it first came in.
+    /// </summary>
     public void Init(bool visible)
     {
         isDel = false;
         IsContinue = true;
+        ac = null;
+        m_shopIndex = -1;
         m_state = EngineRandom.Range(0, 2) == 0 ? GuestState.cat : GuestState.run;
-        RzSchedule.SP.AddScheduleEntry(m_loop, this);
+        if (m_resting)
+        {
+            m_resting = false;
+            Transform.LocalPosition = m_spawnLocalPosition;
+            SceneObject.SetActive(true);
+        }
+        else m_spawnLocalPosition = Transform.LocalPosition;
         if (m_Renderer != null) m_Renderer.Enabled = visible;
         if (m_Agent != null && GuestMG.Instance?.pathFinder is { } grid) m_Agent.Grid = grid;
+        if (m_registered) return;
+        // Registered once for the guest's whole life, so a visit after a rest allocates nothing.
+        m_registered = true;
+        RzSchedule.SP.AddScheduleEntry(m_loop, this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_ScenceChange, m_sceneChange, this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_SoldOut, m_soldOut, this);
+    }
+
+    /// <summary>
+    /// The visit is over: the guest is hidden and stops, kept to come in again so that a busy shop does not
+    /// build and throw away a guest for every visit.
+    /// </summary>
+    public void Rest()
+    {
+        m_resting = true;
+        isDel = false;
+        IsContinue = false;
+        ac = null;
+        if (m_Agent != null) m_Agent.OnTargetReached = null;
+        SceneObject.SetActive(false);
     }
 
     /// <summary>Once a frame: counts a running wait down, then runs the entry step of a new state.</summary>
     public void loop(float dt)
     {
+        if (m_resting) return;
         if (isDel)
         {
             m_delTime -= dt;
@@ -227,7 +263,8 @@ public sealed class GuestMono : Behaviour
     /// <summary>"H_ScenceChange": guests are drawn only on the shop floor.</summary>
     public void ScenceChange(string tag, object[] args)
     {
-        if (m_Renderer != null) m_Renderer.Enabled = args is [int scene, ..] && scene == 1;
+        // A resting guest is shown again by its next visit, which knows the scene.
+        if (m_Renderer != null && !m_resting) m_Renderer.Enabled = args is [int scene, ..] && scene == 1;
     }
 
     /// <summary>"H_SoldOut": the cat this guest is looking at was taken away, so it gives up and wanders.</summary>

@@ -1,0 +1,16 @@
+#!/usr/bin/env bash
+# Profiles the shop in steady play: ten guests, four cats selling, the main panel open.
+# Usage: docs/scripts/shop-profile.sh DATA_DIR [more options, e.g. --headless --steady-frames 1800]
+# DATA_DIR is emptied and filled with the prepared save of shop-profile/ and an assets folder whose game config
+# lets guests come in quickly, so the shop fills up to ten within a minute of play.
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+data=${1:?data directory}; shift
+rm -rf "$data"; mkdir -p "$data/assets/Configs"
+for e in assets/*; do [ "$e" = assets/Configs ] || ln -s "$PWD/$e" "$data/assets/"; done
+for e in assets/Configs/*; do [ "$e" = assets/Configs/GameConfig.json ] || ln -s "$PWD/$e" "$data/assets/Configs/"; done
+cp docs/scripts/shop-profile/GameConfig.json "$data/assets/Configs/"
+game="dotnet run --no-build --project src/App --"
+$game --encode-save docs/scripts/shop-profile/GameNumericalData.json "$data/GameNumericalData.rz" >/dev/null
+$game --encode-save docs/scripts/shop-profile/taskdata.json "$data/taskdata" >/dev/null
+exec $game --assets "$data/assets" --data-dir "$data" --script docs/scripts/shop-profile.json --profile "$@"
