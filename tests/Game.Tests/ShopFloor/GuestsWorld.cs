@@ -28,7 +28,8 @@ internal sealed class GuestsWorld : IDisposable
     private readonly string _dataDir = Directory.CreateTempSubdirectory("catboutique-guests-").FullName;
 
     /// <param name="log">The lowest level of log lines kept; the game builds no text for lower ones.</param>
-    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug)
+    /// <param name="seed">Seeds the engine's random numbers, for a run that is the same every time.</param>
+    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug, int? seed = null)
     {
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
         if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
@@ -38,6 +39,7 @@ internal sealed class GuestsWorld : IDisposable
             AssetsDirectory = assets,
             DataDirectory = _dataDir,
             LogSinks = [Log],
+            RandomSeed = seed,
         }, 0.1f);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
         // A backyard stand-in: a scene that announces itself as scene 2, as the real backyard does.
