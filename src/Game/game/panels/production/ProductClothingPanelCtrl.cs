@@ -69,7 +69,8 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         var view = m_view!;
         if (m_userData is not { Length: >= 3 } data || data[0] is not ClothingCfg cfg)
         {
-            view.Hide();
+            // Nothing to show: closed through the manager, so the panel does not count as open behind a hidden view.
+            clickCloseUI();
             return;
         }
         tuzhi = cfg;
