@@ -1,9 +1,7 @@
 using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
@@ -30,25 +28,14 @@ internal sealed class ShopPanelWorld : IDisposable
     {
         _data = new ThrowAwayFolder("catboutique-shop-");
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data.Path,
-            LogSinks = [Log],
-            Language = "zh-cn",
-        }, 0.1f);
+        Host = ShippedGame.StartHost(_data.Path, Log, language: "zh-cn");
         _singletons = SingletonScope.Fresh();
         ComponentTypes.RegisterAssembly(typeof(UIManager).Assembly);
         RzLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, () => new Launch());
         RzDirector.Initialize();
-        LumoAssetsMananger.SP.Init();
-        XAtlasManager.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         GameNumericalDataMgr.SP.firstData();
-        // The state manager's handlers of the panel's requests, as its start-up registers them.
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, GameNumericalDataMgr.SP.refreshCatHandler, GameNumericalDataMgr.SP);
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, GameNumericalDataMgr.SP.refreshClothingHandler, GameNumericalDataMgr.SP);
+        ShippedGame.HearShopRequests();
         PanelRegistry.RegisterAll(UIManager.SP);
         RzDirector.LoadUICanvas();
         LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => Messages.Add((string)a[1]), this);

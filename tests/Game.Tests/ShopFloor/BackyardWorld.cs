@@ -1,9 +1,7 @@
 using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
@@ -33,26 +31,14 @@ internal sealed class BackyardWorld : IDisposable
     {
         _data = new ThrowAwayFolder("catboutique-backyard-");
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data.Path,
-            LogSinks = [Log],
-            Language = "zh-cn",
-            RandomSeed = 7,
-        }, frameSeconds);
+        Host = ShippedGame.StartHost(_data.Path, Log, language: "zh-cn", randomSeed: 7, frameSeconds: frameSeconds);
         _singletons = SingletonScope.Fresh();
         ComponentTypes.RegisterAssembly(typeof(GameNumericalDataMgr).Assembly);
         RzDirector.Initialize();
-        LumoAssetsMananger.SP.Init();
-        XAtlasManager.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         GameNumericalDataMgr.SP.Random = new Random(20261222);
         GameNumericalDataMgr.SP.firstData();
-        // What the manager's start-up subscribes, without its save file: seating cats and garments at positions.
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, GameNumericalDataMgr.SP.refreshCatHandler, GameNumericalDataMgr.SP);
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, GameNumericalDataMgr.SP.refreshClothingHandler, GameNumericalDataMgr.SP);
+        ShippedGame.HearShopRequests();
         foreach (var tag in Watched) LumoEventManager.SP.AddEvent(tag, (t, a) => Events.Add((t, a)), this);
     }
 

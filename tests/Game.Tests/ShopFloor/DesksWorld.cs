@@ -4,7 +4,6 @@ using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
@@ -41,18 +40,10 @@ internal sealed class DesksWorld : IDisposable
         _folder = dataDir is null ? new ThrowAwayFolder("catboutique-desks-") : null;
         DataDir = dataDir ?? _folder!.Path;
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = DataDir,
-            LogSinks = [Log],
-        }, 0.1f);
+        Host = ShippedGame.StartHost(DataDir, Log);
         ComponentTypes.RegisterAssembly(typeof(ClothingDeskMono).Assembly);
         RzDirector.Initialize();
-        XAtlasManager.SP.Init();
-        LumoAssetsMananger.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         GameClock.SP.SetServerTime(serverTime ?? Start);
         RzSaveData.SP.Init(DataDir, Key);
         if (record != null) RzSaveData.SP.WriteData(GameNumericalDataMgr.m_fileName, RzJson.ToJson(record));

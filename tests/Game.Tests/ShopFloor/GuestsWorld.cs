@@ -3,7 +3,6 @@ using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
@@ -34,12 +33,7 @@ internal sealed class GuestsWorld : IDisposable
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
         if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
         Log = new MemoryLogSink { MinimumLevel = log };
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = assets,
-            DataDirectory = _folder.Path,
-            LogSinks = [Log],
-        }, 0.1f);
+        Host = ShippedGame.StartHost(_folder.Path, Log, assets);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
         // A backyard stand-in: a scene that announces itself as scene 2, as the real backyard does.
         Host.Engine.Scenes.Register(LumoDefine.BackScene, () =>
@@ -48,11 +42,8 @@ internal sealed class GuestsWorld : IDisposable
             LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, 2);
         });
         RzDirector.Initialize();
-        XAtlasManager.SP.Init();
         GuestLifeManager.SP.Init();
-        LumoAssetsMananger.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         RzSaveData.SP.Init(_folder.Path, "guests-test-key1"u8.ToArray());
         TaskDataMrg.SP.Init();
         GameNumericalDataMgr.SP.Init();
