@@ -14,6 +14,7 @@ public sealed class DeviceAudioBackend : IAudioBackend
     /// <summary>The device backend, or null when the machine has no usable sound device.</summary>
     public static DeviceAudioBackend? TryCreate()
     {
+        using var quiet = new AlsaErrorSilence();
         try
         {
             // Making a tiny effect proves the device opens; OpenAL fails here when there is none.

@@ -270,6 +270,8 @@ public class RzDirectorTests
         LumoEventManager.SP.AddEvent("UIShow", (_, args) => steps.Add($"show {args[0]} in {SceneManager.ActiveScene.Name}"), steps);
 
         RzDirector.SP.AsynLoadScene("GameMain", FollowUp(steps));
+        f.Host.RunSeconds(RzDirector.CurtainCloseSeconds - 0.2);
+        Assert.NotEqual("GameMain", SceneManager.ActiveScene.Name);
         f.Host.Run(10);
 
         Assert.Equal(2, steps.Count);

@@ -1,9 +1,7 @@
 using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
@@ -11,6 +9,7 @@ using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.Tests.Support;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.Panels;
@@ -23,31 +22,20 @@ namespace CatBoutique.Game.Tests.Panels;
 internal sealed class ShopPanelWorld : IDisposable
 {
     private readonly SingletonScope _singletons;
-    private readonly string _data;
+    private readonly ThrowAwayFolder _data;
 
     public ShopPanelWorld()
     {
-        _data = Directory.CreateTempSubdirectory("catboutique-shop-").FullName;
+        _data = new ThrowAwayFolder("catboutique-shop-");
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data,
-            LogSinks = [Log],
-            Language = "zh-cn",
-        }, 0.1f);
+        Host = ShippedGame.StartHost(_data.Path, Log, language: "zh-cn");
         _singletons = SingletonScope.Fresh();
         ComponentTypes.RegisterAssembly(typeof(UIManager).Assembly);
         RzLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, () => new Launch());
         RzDirector.Initialize();
-        LumoAssetsMananger.SP.Init();
-        XAtlasManager.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         GameNumericalDataMgr.SP.firstData();
-        // The state manager's handlers of the panel's requests, as its start-up registers them.
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, GameNumericalDataMgr.SP.refreshCatHandler, GameNumericalDataMgr.SP);
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, GameNumericalDataMgr.SP.refreshClothingHandler, GameNumericalDataMgr.SP);
+        ShippedGame.HearShopRequests();
         PanelRegistry.RegisterAll(UIManager.SP);
         RzDirector.LoadUICanvas();
         LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => Messages.Add((string)a[1]), this);
@@ -111,13 +99,6 @@ internal sealed class ShopPanelWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _data.Dispose();
     }
 }

@@ -4,6 +4,7 @@ using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.Scenarios;
 
@@ -12,11 +13,12 @@ public class LaunchAssetsTests
     [Fact]
     public void EveryShippedObjectTemplate_BuildsWithEveryFieldBound()
     {
+        using var data = new ThrowAwayFolder("catboutique-templates-");
         using var scope = SingletonScope.Fresh();
         using var engine = EngineContext.Open(new EngineOptions
         {
             LogSinks = [new MemoryLogSink()],
-            DataDirectory = Directory.CreateTempSubdirectory("catboutique-templates-").FullName,
+            DataDirectory = data.Path,
         });
         ComponentTypes.RegisterAssembly(typeof(GameLaunch).Assembly);
         // Built under an inactive holder: only the binding is checked, nothing wakes up needing the game around it.

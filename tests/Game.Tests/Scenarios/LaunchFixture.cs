@@ -11,6 +11,7 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Platform;
 using CatBoutique.Game.State.Time;
+using CatBoutique.Game.Tests.Support;
 using CatBoutique.TimeService;
 
 namespace CatBoutique.Game.Tests.Scenarios;
@@ -34,14 +35,14 @@ internal sealed class LaunchFixture : IAsyncDisposable
     private int _timeRequestsOut;
     private Func<CancellationToken, Task<byte[]>>? _countedFetch;
 
-    private readonly string _data = Directory.CreateTempSubdirectory("catboutique-launch-").FullName;
+    private readonly ThrowAwayFolder _folder = new("catboutique-launch-");
     private SingletonScope? _scope;
     private GameTimeHost? _time;
 
     /// <param name="prepareData">Writes files into the data folder before the game boots (a damaged save …).</param>
     public LaunchFixture(Action<string>? prepareData = null)
     {
-        prepareData?.Invoke(_data);
+        prepareData?.Invoke(_folder.Path);
         Boot();
     }
 
@@ -137,7 +138,7 @@ internal sealed class LaunchFixture : IAsyncDisposable
     {
         _scope = SingletonScope.Fresh();
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions { DataDirectory = _data, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
+        Host = HeadlessHost.Create(new EngineOptions { DataDirectory = _folder.Path, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
         new GameLaunch().Launch(Host.Engine);
         LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => Messages.Add($"{a[0]} {a[1]}"), this);
     }
@@ -154,13 +155,6 @@ internal sealed class LaunchFixture : IAsyncDisposable
     {
         Shutdown();
         if (_time is not null) await _time.DisposeAsync();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder.Dispose();
     }
 }

@@ -1,14 +1,13 @@
 using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -20,7 +19,7 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 internal sealed class BackyardWorld : IDisposable
 {
     private readonly SingletonScope _singletons;
-    private readonly string _data;
+    private readonly ThrowAwayFolder _data;
 
     public static readonly string[] Watched =
     [
@@ -30,28 +29,16 @@ internal sealed class BackyardWorld : IDisposable
 
     public BackyardWorld(float frameSeconds = 0.1f)
     {
-        _data = Directory.CreateTempSubdirectory("catboutique-backyard-").FullName;
+        _data = new ThrowAwayFolder("catboutique-backyard-");
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data,
-            LogSinks = [Log],
-            Language = "zh-cn",
-            RandomSeed = 7,
-        }, frameSeconds);
+        Host = ShippedGame.StartHost(_data.Path, Log, language: "zh-cn", randomSeed: 7, frameSeconds: frameSeconds);
         _singletons = SingletonScope.Fresh();
         ComponentTypes.RegisterAssembly(typeof(GameNumericalDataMgr).Assembly);
         RzDirector.Initialize();
-        LumoAssetsMananger.SP.Init();
-        XAtlasManager.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         GameNumericalDataMgr.SP.Random = new Random(20261222);
         GameNumericalDataMgr.SP.firstData();
-        // What the manager's start-up subscribes, without its save file: seating cats and garments at positions.
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, GameNumericalDataMgr.SP.refreshCatHandler, GameNumericalDataMgr.SP);
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, GameNumericalDataMgr.SP.refreshClothingHandler, GameNumericalDataMgr.SP);
+        ShippedGame.HearShopRequests();
         foreach (var tag in Watched) LumoEventManager.SP.AddEvent(tag, (t, a) => Events.Add((t, a)), this);
     }
 
@@ -104,13 +91,6 @@ internal sealed class BackyardWorld : IDisposable
     {
         _singletons.Dispose();
         Engine.Dispose();
-        try
-        {
-            Directory.Delete(_data, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _data.Dispose();
     }
 }

@@ -131,6 +131,77 @@ public class DesksTests
     }
 
     [Fact]
+    public void TheRunningDialogCountsDownWithItsDeskAndClosesWhenTheBatchIsDone()
+    {
+        using var world = new DesksWorld();
+        var desk = world.MakeDeskRow().clothingDesks[0];
+        Produce(world, "2101", "0");
+
+        desk.ClickDesk();
+        var view = world.Panel.View!;
+        Assert.True(world.Panel.IsShow);
+        Assert.Equal(ProductClothingPanelCtrl.CountdownTitle, view.timeTitle!.text);
+        Assert.Equal("5分0秒", view.timeTxt!.text);
+        Assert.False(view.numTxt!.SceneObject.ActiveSelf);
+
+        foreach (var (seconds, shown) in new[] { (10f, "4分50秒"), (230f, "60秒"), (55f, "5秒") })
+        {
+            world.Advance(seconds);
+            Assert.Equal(shown, view.timeTxt.text);
+            Assert.Same(desk.time!.text, view.timeTxt.text);
+        }
+
+        world.Advance(5.5f);
+        Assert.Equal(DeskLook.Finished, desk.Look);
+        Assert.False(world.Panel.IsShow);
+        Assert.False(view.SceneObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, Action<GameNumericalData>> NothingLeftToWaitFor => new()
+    {
+        { "the desk lost its production", _ => GameNumericalDataMgr.SP.AddNewProductClothing("0", null) },
+        { "the batch finished before the dialog opened", d => d.ProducedClothingItems["0"].EndTime = 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NothingLeftToWaitFor))]
+    public void ARunningDialogWithNothingLeftToWaitForClosesItself(string situation, Action<GameNumericalData> happen)
+    {
+        using var world = new DesksWorld();
+        world.MakeDeskRow();
+        var record = Produce(world, "2105", "0");
+
+        happen(world.Data);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel, record.cfg, "0", true);
+        world.Advance(1.1f);
+
+        Assert.False(world.Panel.IsShow, situation);
+    }
+
+    [Fact]
+    public void AClosedRunningDialogStopsCountingAndLeavesTheNextBlueprintAlone()
+    {
+        using var world = new DesksWorld();
+        var row = world.MakeDeskRow();
+        Produce(world, "2101", "0");
+        row.clothingDesks[0].ClickDesk();
+        world.Panel.View!.closeBtn!.Press();
+
+        var next = DesksWorld.Garment("2108");
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel, next, "1", false);
+        var view = world.Panel.View!;
+        var duration = view.timeTxt!.text;
+        Assert.Equal(ProductClothingPanelCtrl.DurationTitle, view.timeTitle!.text);
+        Assert.Equal("20分0秒", duration);
+
+        // Desk 0 finishes while the player reads about the next blueprint: its countdown must not reach this dialog.
+        world.Advance(301);
+        Assert.True(world.Panel.IsShow);
+        Assert.Equal(duration, view.timeTxt.text);
+        Assert.True(view.scBtn!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void ConfirmingForABusyDeskKeepsItsBatchAndTheBlueprint()
     {
         using var world = new DesksWorld();
@@ -207,11 +278,14 @@ public class DesksTests
         Assert.Equal("mote_1_S", view.img1!.OverrideSprite?.Name);
         Assert.Equal(cfg.MidSprite, view.img2!.OverrideSprite?.Name);
         Assert.True(view.scBtn!.SceneObject.ActiveSelf);
-        Assert.Contains("30分0秒", view.timeTxt!.text);
+        Assert.Equal("30分0秒", view.timeTxt!.text);
+        Assert.Equal("可得6~10件", view.numTxt!.text);
+        Assert.True(view.numTxt.SceneObject.ActiveSelf);
 
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.ProductClothingPanel);
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel);
         Assert.False(view.SceneObject.ActiveSelf);
+        Assert.False(world.Panel.IsShow);
     }
 
     [Fact]

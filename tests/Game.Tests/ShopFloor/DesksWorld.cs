@@ -4,7 +4,6 @@ using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
@@ -17,6 +16,7 @@ using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
 using CatBoutique.Game.State.Timer;
+using CatBoutique.Game.Tests.Support;
 using Canvas = CatBoutique.Engine.UI.Canvas;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
@@ -33,25 +33,17 @@ internal sealed class DesksWorld : IDisposable
     private static readonly byte[] Key = "desks-test-key16"u8.ToArray();
 
     private readonly SingletonScope _singletons = SingletonScope.Fresh();
-    private readonly bool _ownsData;
+    private readonly ThrowAwayFolder? _folder;
 
     public DesksWorld(GameNumericalData? record = null, string? dataDir = null, DateTime? serverTime = null)
     {
-        _ownsData = dataDir is null;
-        DataDir = dataDir ?? Directory.CreateTempSubdirectory("catboutique-desks-").FullName;
+        _folder = dataDir is null ? new ThrowAwayFolder("catboutique-desks-") : null;
+        DataDir = dataDir ?? _folder!.Path;
         Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = DataDir,
-            LogSinks = [Log],
-        }, 0.1f);
+        Host = ShippedGame.StartHost(DataDir, Log);
         ComponentTypes.RegisterAssembly(typeof(ClothingDeskMono).Assembly);
         RzDirector.Initialize();
-        XAtlasManager.SP.Init();
-        LumoAssetsMananger.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
+        ShippedGame.LoadContent();
         GameClock.SP.SetServerTime(serverTime ?? Start);
         RzSaveData.SP.Init(DataDir, Key);
         if (record != null) RzSaveData.SP.WriteData(GameNumericalDataMgr.m_fileName, RzJson.ToJson(record));
@@ -137,14 +129,6 @@ internal sealed class DesksWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        if (!_ownsData) return;
-        try
-        {
-            Directory.Delete(DataDir, true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder?.Dispose();
     }
 }

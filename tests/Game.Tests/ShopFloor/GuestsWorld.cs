@@ -3,7 +3,6 @@ using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
@@ -14,6 +13,7 @@ using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.ShopFloor;
 
@@ -25,20 +25,16 @@ namespace CatBoutique.Game.Tests.ShopFloor;
 internal sealed class GuestsWorld : IDisposable
 {
     private readonly SingletonScope _singletons = SingletonScope.Fresh();
-    private readonly string _dataDir = Directory.CreateTempSubdirectory("catboutique-guests-").FullName;
+    private readonly ThrowAwayFolder _folder = new("catboutique-guests-");
 
     /// <param name="log">The lowest level of log lines kept; the game builds no text for lower ones.</param>
-    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug)
+    /// <param name="seed">Seeds the engine's random numbers, for a run that is the same every time.</param>
+    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug, int? seed = null)
     {
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
         if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
         Log = new MemoryLogSink { MinimumLevel = log };
-        Host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = assets,
-            DataDirectory = _dataDir,
-            LogSinks = [Log],
-        }, 0.1f);
+        Host = ShippedGame.StartHost(_folder.Path, Log, assets, randomSeed: seed);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
         // A backyard stand-in: a scene that announces itself as scene 2, as the real backyard does.
         Host.Engine.Scenes.Register(LumoDefine.BackScene, () =>
@@ -47,12 +43,9 @@ internal sealed class GuestsWorld : IDisposable
             LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, 2);
         });
         RzDirector.Initialize();
-        XAtlasManager.SP.Init();
         GuestLifeManager.SP.Init();
-        LumoAssetsMananger.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
-        RzSaveData.SP.Init(_dataDir, "guests-test-key1"u8.ToArray());
+        ShippedGame.LoadContent();
+        RzSaveData.SP.Init(_folder.Path, "guests-test-key1"u8.ToArray());
         TaskDataMrg.SP.Init();
         GameNumericalDataMgr.SP.Init();
     }
@@ -111,14 +104,7 @@ internal sealed class GuestsWorld : IDisposable
     {
         _singletons.Dispose();
         Host.Engine.Dispose();
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder.Dispose();
     }
 
     private CatData AddCat(string catID)
@@ -132,7 +118,7 @@ internal sealed class GuestsWorld : IDisposable
     // test's folder holds only the config and reaches everything else through links.
     private string OverlayGameConfig(string assets, string gameConfig)
     {
-        var overlay = Path.Combine(_dataDir, "assets");
+        var overlay = Path.Combine(_folder.Path, "assets");
         Directory.CreateDirectory(Path.Combine(overlay, "Configs"));
         foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
         {

@@ -7,6 +7,7 @@ using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.UI;
 
@@ -19,6 +20,7 @@ internal sealed class ShippedUIFixture : IDisposable
     public const float FrameSeconds = 0.1f;
 
     private readonly SingletonScope _scope;
+    private readonly ThrowAwayFolder _data = new("catboutique-ui-");
 
     public ShippedUIFixture()
     {
@@ -26,7 +28,7 @@ internal sealed class ShippedUIFixture : IDisposable
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions
         {
-            DataDirectory = Directory.CreateTempSubdirectory("catboutique-ui-").FullName,
+            DataDirectory = _data.Path,
             LogSinks = [Log],
         }, FrameSeconds);
         ComponentTypes.RegisterAssembly(typeof(UIManager).Assembly);
@@ -50,5 +52,6 @@ internal sealed class ShippedUIFixture : IDisposable
     {
         Host.Engine.Dispose();
         _scope.Dispose();
+        _data.Dispose();
     }
 }

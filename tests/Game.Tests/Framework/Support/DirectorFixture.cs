@@ -1,6 +1,7 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.Framework.Support;
 
@@ -11,10 +12,12 @@ namespace CatBoutique.Game.Tests.Framework.Support;
 internal sealed class DirectorFixture : IDisposable
 {
     private readonly SingletonScope _singletons;
+    private readonly ThrowAwayFolder _folder;
 
     public DirectorFixture(float frameSeconds = 0.1f, int width = 640, int height = 1136)
     {
-        AssetsDirectory = Directory.CreateTempSubdirectory("catboutique-assets-").FullName;
+        _folder = new ThrowAwayFolder("catboutique-assets-");
+        AssetsDirectory = _folder.Path;
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions
         {
@@ -64,13 +67,6 @@ internal sealed class DirectorFixture : IDisposable
     {
         _singletons.Dispose();
         Engine.Dispose();
-        try
-        {
-            Directory.Delete(AssetsDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temp folder is harmless.
-        }
+        _folder.Dispose();
     }
 }

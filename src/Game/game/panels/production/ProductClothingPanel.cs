@@ -5,7 +5,8 @@ namespace CatBoutique.Game.Panels.Production;
 
 /// <summary>
 /// The production dialog: the garment on a model with its name, quality frame, brand logo and price, the button
-/// that starts production and, while a production runs, the button that asks for a video to speed it up.
+/// that starts production and, while a production runs, its countdown and the button that asks for a video to
+/// speed it up.
 /// </summary>
 public sealed class ProductClothingPanel : UIBaseView
 {
@@ -27,8 +28,14 @@ public sealed class ProductClothingPanel : UIBaseView
     /// <summary>Starts production.</summary>
     public Button? scBtn;
 
-    /// <summary>How long a batch takes, or that one is on its way.</summary>
+    /// <summary>Names the time below: how long a batch takes, or how long the running one still needs.</summary>
+    public Text? timeTitle;
+
+    /// <summary>How long a batch takes, or the running production's countdown.</summary>
     public Text? timeTxt;
+
+    /// <summary>How many pieces a new batch makes; hidden while a production runs.</summary>
+    public Text? numTxt;
 
     /// <summary>Asks for a rewarded video that takes five minutes off the running production.</summary>
     public Button? jsBtn;

@@ -3,6 +3,7 @@ using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Config;
@@ -15,7 +16,8 @@ namespace CatBoutique.Game.Panels.Production;
 /// <summary>
 /// The production dialog (panel 8009), opened with [garment, desk key, production running]. From the blueprint
 /// list (not running) it confirms a production: one blueprint is used up and a batch of 6 to 10 pieces starts at
-/// the desk. On a producing desk (running) it offers a rewarded video that takes five minutes off the countdown.
+/// the desk. On a producing desk (running) it counts the production down and offers a rewarded video that takes
+/// five minutes off it; when the batch is done (or the desk no longer has it) the dialog closes by itself.
 /// </summary>
 public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPanel>
 {
@@ -27,8 +29,12 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
     public const string NoVideoText = "视频加速暂未开放";
     public const string VideoText = "看视频加速5分钟";
 
+    public const string DurationTitle = "制作时间";
+    public const string CountdownTitle = "剩余时间";
+
     private const int SmallestBatch = 6;
     private const int LargestBatch = 10;
+    private static readonly string BatchText = $"可得{SmallestBatch}~{LargestBatch}件";
 
     public ClothingCfg? tuzhi;
     public string index = "";
@@ -63,7 +69,8 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         var view = m_view!;
         if (m_userData is not { Length: >= 3 } data || data[0] is not ClothingCfg cfg)
         {
-            view.Hide();
+            // Nothing to show: closed through the manager, so the panel does not count as open behind a hidden view.
+            clickCloseUI();
             return;
         }
         tuzhi = cfg;
@@ -72,9 +79,45 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         view.scBtn?.SceneObject.SetActive(!running);
         view.jsBtn?.SceneObject.SetActive(running);
         if (view.jsTxt != null) view.jsTxt.text = VideoAvailable ? VideoText : NoVideoText;
-        if (view.timeTxt != null)
-            view.timeTxt.text = running ? "正在制作中，请稍候" : $"制作时间 {XTimeManager.LongToSt(ProductionSeconds(cfg))}  可得{SmallestBatch}~{LargestBatch}件";
+        if (view.timeTitle != null) view.timeTitle.text = running ? CountdownTitle : DurationTitle;
+        view.numTxt?.SceneObject.SetActive(!running);
+        if (view.numTxt != null) view.numTxt.text = BatchText;
         init(cfg);
+        if (running)
+        {
+            countdown(0);
+            // Closed at once because the batch is already done: no timer to leave behind.
+            if (m_isShow) RzSchedule.SP.AddScheduleTimer(countdown, this, 1f);
+        }
+        else
+        {
+            RzSchedule.SP.RemoveAllSchedule(this);
+            if (view.timeTxt != null) view.timeTxt.text = XTimeManager.LongToSt(ProductionSeconds(cfg));
+        }
+    }
+
+    protected override void hided() => RzSchedule.SP.RemoveAllSchedule(this);
+
+    protected override void destoryed() => RzSchedule.SP.RemoveAllSchedule(this);
+
+    /// <summary>
+    /// The running dialog's tick, once a second: the time left of the desk's production as the desk shows it. Once
+    /// the batch is done, or the desk has no production any more, there is nothing left to wait for or speed up.
+    /// </summary>
+    public void countdown(float dt)
+    {
+        if (!GameNumericalDataMgr.SP.m_data.ProducedClothingItems.TryGetValue(index, out var record))
+        {
+            clickCloseUI();
+            return;
+        }
+        var left = record.StartTime + record.EndTime - XTimeManager.GetCurTime();
+        if (left <= 0)
+        {
+            clickCloseUI();
+            return;
+        }
+        if (m_view?.timeTxt is { } text) text.text = CountdownText.Of(left);
     }
 
     /// <summary>Shows the garment: name, price, quality frame and colour, brand logo, model and garment pictures.</summary>
