@@ -36,7 +36,7 @@ public class CurtainAndPromptTests
     }
 
     [Fact]
-    public void APanelOpenedBehindTheClosedCurtain_StaysBehindItWhileItParts()
+    public void APanelOpenedBehindTheClosedCurtain_StaysBehindItWhileItParts_AndTapsReachIt()
     {
         using var f = new ShippedUIFixture();
         f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
@@ -49,6 +49,7 @@ public class CurtainAndPromptTests
         var prompt = UIManager.SP.GetUICtrl(UIDefine.reLinePanel)!.View!.Transform;
         Assert.Same(curtain.Parent, prompt.Parent);
         Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt draws over the parting curtain");
+        Assert.False(curtain.SceneObject.GetComponent<Engine.UI.Image>()!.RaycastTarget, "the parting curtain swallows taps meant for the new scene");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.UI;
 
@@ -20,6 +21,7 @@ public sealed class LoadingPanel : UIBaseView
     {
         base.Show();
         CoverEverything();
+        SetBlocksTaps(true);
         m_Animator?.Play(CloseState, 0, 0);
         RzAudioManager.SP.PlaySound(XAudioEnum.loading, RzAudioPlayMode.Onec);
     }
@@ -32,6 +34,8 @@ public sealed class LoadingPanel : UIBaseView
     {
         // The new scene opened its panels behind the closed curtain; they must not show through while it parts.
         CoverEverything();
+        // The new scene is ready: taps reach it while the clouds drift apart.
+        SetBlocksTaps(false);
         if (m_Animator is null)
         {
             PlayOver();
@@ -42,6 +46,11 @@ public sealed class LoadingPanel : UIBaseView
     }
 
     private void CoverEverything() => Transform.SetAsLastSibling();
+
+    private void SetBlocksTaps(bool blocks)
+    {
+        if (GetComponent<Image>() is { } veil) veil.RaycastTarget = blocks;
+    }
 
     /// <summary>Called by the last event of the parting clip.</summary>
     public void PlayOver() => SceneObject.SetActive(false);
