@@ -19,6 +19,7 @@ public sealed class LoadingPanel : UIBaseView
     public override void Show()
     {
         base.Show();
+        CoverEverything();
         m_Animator?.Play(CloseState, 0, 0);
         RzAudioManager.SP.PlaySound(XAudioEnum.loading, RzAudioPlayMode.Onec);
     }
@@ -29,6 +30,8 @@ public sealed class LoadingPanel : UIBaseView
     /// </summary>
     public override void Hide()
     {
+        // The new scene opened its panels behind the closed curtain; they must not show through while it parts.
+        CoverEverything();
         if (m_Animator is null)
         {
             PlayOver();
@@ -37,6 +40,8 @@ public sealed class LoadingPanel : UIBaseView
         m_Animator.Play(CloseState, 0, 1);
         m_Animator.Play(OpenState);
     }
+
+    private void CoverEverything() => Transform.SetAsLastSibling();
 
     /// <summary>Called by the last event of the parting clip.</summary>
     public void PlayOver() => SceneObject.SetActive(false);
