@@ -67,6 +67,56 @@ public class UserDataManagerTests
         }
     }
 
+    private sealed class Purse
+    {
+        public string Name = "橘子的店";
+        public int Fish;
+        public bool IsAM = true;
+    }
+
+    private sealed class Nested
+    {
+        public string Style = "古风";
+        public List<int> Levels = [1, 2, 3];
+        public QF Pray = new();
+        public OrdinalMap<Shop> ShopItems = new() { ["1"] = new Shop { CatID = "1002" }, ["0"] = new Shop { CatID = "1001" } };
+    }
+
+    [Fact]
+    public void ARecordSavedAgainAndAgainIsWrittenInTheSharedJsonFormAndItsTextAllocatesNothingOnceWarm()
+    {
+        using var folder = new SaveFolder();
+        var writer = UserDataManager.SP;
+        writer.Init(folder.Path, SaveFolder.Key);
+        try
+        {
+            var nested = new Nested();
+            writer.SaveRecord("taskdata", nested);
+            Assert.True(writer.Drain(Patience));
+            Assert.Equal(RzJson.ToJson(nested), RzSaveData.SP.ReadData("taskdata"));
+
+            // A record of plain fields: nothing of the save's own making allocates (deeper records make the JSON
+            // serialiser allocate its small stack of nesting levels).
+            var record = new Purse();
+            long allocated = 0;
+            for (var i = 0; i < 40; i++)
+            {
+                record.Fish = i;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                writer.SaveRecord("maingamedata", record);
+                // The first saves grow the buffers; after that each one reuses what the writer handed back.
+                if (i >= 10) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.True(writer.Drain(Patience));
+                Assert.Equal(RzJson.ToJson(record), RzSaveData.SP.ReadData("maingamedata"));
+            }
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            writer.Stop();
+        }
+    }
+
     [Fact]
     public void DrainWithoutAStartedWriterReportsThatNothingWasWritten()
     {

@@ -14,7 +14,7 @@ public class GuestsSteadyAllocationTests
     public void GuestsComingAndGoingOnTheShopFloorAllocateNothingPerFrameAfterWarmUp()
     {
         // As in a player's game, no debug lines are kept.
-        using var w = new GuestsWorld(BusyShop, LogLevel.Info);
+        using var w = new GuestsWorld(BusyShop, LogLevel.Info, seed: 5);
         // Cats to look at but nothing on display: guests come in, wander, look and leave, and no sale saves the record.
         w.PlaceCat(0, "1001");
         w.PlaceCat(1, "1002");

@@ -28,12 +28,13 @@ internal sealed class GuestsWorld : IDisposable
     private readonly ThrowAwayFolder _folder = new("catboutique-guests-");
 
     /// <param name="log">The lowest level of log lines kept; the game builds no text for lower ones.</param>
-    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug)
+    /// <param name="seed">Seeds the engine's random numbers, for a run that is the same every time.</param>
+    public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug, int? seed = null)
     {
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
         if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
         Log = new MemoryLogSink { MinimumLevel = log };
-        Host = ShippedGame.StartHost(_folder.Path, Log, assets);
+        Host = ShippedGame.StartHost(_folder.Path, Log, assets, randomSeed: seed);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
         // A backyard stand-in: a scene that announces itself as scene 2, as the real backyard does.
         Host.Engine.Scenes.Register(LumoDefine.BackScene, () =>

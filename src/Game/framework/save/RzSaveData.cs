@@ -42,11 +42,15 @@ public sealed class RzSaveData : Singleton<RzSaveData>
     public bool isExists(string name) => File.Exists(PathOf(name)) || File.Exists(PathOf(name) + BackupSuffix);
 
     /// <summary>Enciphers <paramref name="data"/> and replaces the file; the old snapshot becomes the backup.</summary>
-    public void WriteData(string name, string data)
+    public void WriteData(string name, string data) => WriteEnciphered(name, RzEncrypt.Encrypt(RzEncrypt.utf8.GetBytes(data), m_bkey));
+
+    /// <summary>Writes a snapshot given as UTF-8 text, the same way as <see cref="WriteData(string, string)"/>.</summary>
+    public void WriteData(string name, ReadOnlySpan<byte> utf8) => WriteEnciphered(name, RzEncrypt.Encrypt(utf8.ToArray(), m_bkey));
+
+    private void WriteEnciphered(string name, byte[] bytes)
     {
         var path = PathOf(name);
         var temp = path + TempSuffix;
-        var bytes = RzEncrypt.Encrypt(RzEncrypt.utf8.GetBytes(data), m_bkey);
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);

@@ -9,6 +9,14 @@ public sealed class UserDataBase
     /// <summary>The plain JSON text; enciphering happens on the writer thread.</summary>
     public string Data = "";
 
+    /// <summary>
+    /// The snapshot as UTF-8 bytes (the first <see cref="Utf8Length"/> of them) instead of <see cref="Data"/>: a
+    /// request of <see cref="UserDataManager.SaveRecord"/>, whose buffer the writer hands back for the next one.
+    /// </summary>
+    internal byte[]? Utf8;
+
+    internal int Utf8Length;
+
     public UserDataBase()
     {
     }

@@ -23,6 +23,8 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     /// <summary>How long an orderly quit waits for the writer; far more than a few snapshots need.</summary>
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
 
+    private readonly SnapshotSerializer m_Serializer = new();
+    private readonly Stack<UserDataBase> m_FreeSnapshots = new();
     private Queue<UserDataBase> m_WritingQueue = new();
     private Queue<UserDataBase> m_WaitingQueue = new();
     private readonly object m_LockObject = new();
@@ -59,6 +61,23 @@ public sealed class UserDataManager : Singleton<UserDataManager>
             m_WaitingQueue.Enqueue(userData);
             Monitor.PulseAll(m_LockObject);
         }
+    }
+
+    /// <summary>
+    /// Serialises <paramref name="record"/> (main thread only) and queues it for <paramref name="fileName"/>. The
+    /// text goes into a buffer the writer hands back once written, so a record saved every second allocates
+    /// nothing for its text once the buffers have grown to its size.
+    /// </summary>
+    public void SaveRecord(string fileName, object record)
+    {
+        var json = m_Serializer.Serialize(record);
+        UserDataBase request;
+        lock (m_LockObject) request = m_FreeSnapshots.Count > 0 ? m_FreeSnapshots.Pop() : new UserDataBase();
+        if (request.Utf8 is null || request.Utf8.Length < json.Length) request.Utf8 = new byte[json.Length * 2];
+        json.CopyTo(request.Utf8);
+        request.Utf8Length = json.Length;
+        request.FileName = fileName;
+        SaveData(request);
     }
 
     /// <summary>
@@ -141,11 +160,16 @@ public sealed class UserDataManager : Singleton<UserDataManager>
                 var request = m_WritingQueue.Dequeue();
                 try
                 {
-                    store.WriteData(request.FileName, request.Data);
+                    if (request.Utf8 is { } utf8) store.WriteData(request.FileName, utf8.AsSpan(0, request.Utf8Length));
+                    else store.WriteData(request.FileName, request.Data);
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
                     ErrorLog($"存档写入失败 {request.FileName}: {e.GetType().Name}: {e.Message}");
+                }
+                if (request.Utf8 is not null)
+                {
+                    lock (m_LockObject) m_FreeSnapshots.Push(request);
                 }
             }
         }

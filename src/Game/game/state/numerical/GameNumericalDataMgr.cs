@@ -73,7 +73,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void SaveData(float dlt)
     {
         if (!m_IsDirty) return;
-        UserDataManager.SP.SaveData(new UserDataBase(m_fileName, RzJson.ToJson(m_record)));
+        UserDataManager.SP.SaveRecord(m_fileName, m_record);
         m_IsDirty = false;
     }
 

@@ -310,7 +310,7 @@ public sealed class TaskDataMrg : Singleton<TaskDataMrg>
     public void SaveData(float dlt)
     {
         if (!m_IsDirty) return;
-        UserDataManager.SP.SaveData(new UserDataBase(m_fileName, RzJson.ToJson(m_data)));
+        UserDataManager.SP.SaveRecord(m_fileName, m_data);
         m_IsDirty = false;
     }
 
