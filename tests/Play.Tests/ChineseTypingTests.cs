@@ -19,14 +19,15 @@ public class ChineseTypingTests
         var script = Path.Combine(data, "type.json");
         var focused = Path.Combine(data, "focused.png");
         // Focus the field and signal it with a screenshot (the game's output may reach us only when it ends), then
-        // give the keyboard time before checking what arrived.
+        // wait, as long as a loaded machine may need, for the typed text, and check it once more after the last key.
         File.WriteAllText(script, $$"""
             [
               {"wait": 0.5},
               {"tap": "WidgetGallery/NameInput"},
               {"assert": "gallery.NameFocused", "value": true},
               {"screenshot": "{{focused.Replace("\\", "\\\\")}}"},
-              {"wait": 8},
+              {"assert": "gallery.Name", "value": "喵星猫", "within": 60},
+              {"wait": 1},
               {"assert": "gallery.Name", "value": "喵星猫"},
               {"log": "typed"}
             ]

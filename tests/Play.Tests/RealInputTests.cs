@@ -27,7 +27,9 @@ public class RealInputTests
     private static string WindowOf(Process game)
     {
         var window = "";
-        for (var i = 0; i < 300 && window.Length == 0 && !game.HasExited; i++)
+        // A loaded machine may take long to start the game and map its window.
+        var waited = Stopwatch.StartNew();
+        while (window.Length == 0 && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(2))
         {
             // Only once mapped does the window take a new size and the focus.
             window = Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];

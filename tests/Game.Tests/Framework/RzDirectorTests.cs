@@ -13,7 +13,8 @@ using Microsoft.Xna.Framework.Input;
 
 namespace CatBoutique.Game.Tests.Framework;
 
-// The director's callbacks are process-wide; these tests share them with the callback tests, one at a time.
+// The director's callbacks are process-wide; these tests share them with the callback tests, one at a time, and
+// count only the raises of their own engine, since scene loads of other test classes may run alongside.
 [Collection(DirectorCallbacks.Name)]
 public class RzDirectorTests
 {
@@ -103,7 +104,10 @@ public class RzDirectorTests
         using var f = new DirectorFixture().WithEngineConfig();
         RzDirector.Initialize();
         var presses = 0;
-        EscapeButtonHandle back = () => presses++;
+        EscapeButtonHandle back = () =>
+        {
+            if (f.IsCurrent) presses++;
+        };
         RzDirector.EscapeButtonMethod += back;
         try
         {
@@ -208,7 +212,10 @@ public class RzDirectorTests
         using var f = Booted(config, w, h);
         RegisterSceneWithCamera(f, "GameMain");
         var ready = new List<string>();
-        SceneIsReadyHandle onReady = () => ready.Add($"{RzDirector.SP.CurScene?.Name}/{RzDirector.SP.MainCamera?.Name}");
+        SceneIsReadyHandle onReady = () =>
+        {
+            if (f.IsCurrent) ready.Add($"{RzDirector.SP.CurScene?.Name}/{RzDirector.SP.MainCamera?.Name}");
+        };
         RzDirector.SceneIsReadyMethod += onReady;
         try
         {
@@ -233,7 +240,10 @@ public class RzDirectorTests
         using var f = Booted();
         f.Engine.Scenes.Register("Bare", () => new SceneObject("floor"));
         var ready = 0;
-        SceneIsReadyHandle onReady = () => ready++;
+        SceneIsReadyHandle onReady = () =>
+        {
+            if (f.IsCurrent) ready++;
+        };
         RzDirector.SceneIsReadyMethod += onReady;
         try
         {

@@ -1,7 +1,5 @@
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Scripting;
-using CatBoutique.Engine.Scenes;
-using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 
@@ -30,12 +28,7 @@ public class FirstLoopScenarioTests
         var startShit = GameNumericalDataMgr.SP.m_data.CatShit;
         var startFish = GameNumericalDataMgr.SP.m_data.Fish;
 
-        for (var i = 0; i < MaxFrames && !runner.IsFinished; i++)
-        {
-            f.Host.Step();
-            // The time service answers from another thread; give it the processor while the title screen waits.
-            if (SceneManager.ActiveScene.Name == GameLaunch.LaunchScene) Thread.Sleep(1);
-        }
+        f.StepUntil(() => runner.IsFinished, MaxFrames);
 
         Assert.True(runner.IsFinished, "the script did not end:\n" + output);
         Assert.True(runner.Failure is null, runner.Failure + "\n" + output);

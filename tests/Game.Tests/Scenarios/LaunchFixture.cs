@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
@@ -23,8 +24,16 @@ namespace CatBoutique.Game.Tests.Scenarios;
 /// </summary>
 internal sealed class LaunchFixture : IAsyncDisposable
 {
-    // Each frame of the scenario waits at most this long for an answer from the loopback time service.
+    // A condition of the scenario must hold within this many frames of play.
     private const int MaxFrames = 3000;
+
+    // The loopback time service's first TLS answer can take seconds on a loaded machine. The game would sit on the
+    // title screen meanwhile; stepping waits for the answer between frames instead, at most this long, so neither
+    // the frame budget nor a play script's own time limits run out on the network.
+    private static readonly TimeSpan TimePatience = TimeSpan.FromSeconds(90);
+
+    private int _timeRequestsOut;
+    private Func<CancellationToken, Task<byte[]>>? _countedFetch;
 
     private readonly ThrowAwayFolder _folder = new("catboutique-launch-");
     private SingletonScope? _scope;
@@ -53,29 +62,68 @@ internal sealed class LaunchFixture : IAsyncDisposable
     public void Frames(int count) => Host.Run(count);
 
     /// <summary>Steps frames until <paramref name="done"/> holds; fails after <see cref="MaxFrames"/>.</summary>
-    public void RunUntil(Func<bool> done, string what)
+    public void RunUntil(Func<bool> done, string what) => Assert.True(StepUntil(done, MaxFrames), "never happened: " + what);
+
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> frames have passed; after a
+    /// frame that left a time request out, waits for its answer first (see <see cref="TimePatience"/>).
+    /// </summary>
+    public bool StepUntil(Func<bool> done, int maxFrames)
     {
-        for (var i = 0; i < MaxFrames && !done(); i++)
+        for (var i = 0; i < maxFrames && !done(); i++)
         {
+            CountTimeRequests();
             Host.Step();
-            // The reply comes from another thread; give it the processor instead of spinning.
+            AwaitTimeAnswers();
+            // A reply comes from another thread; give it the processor instead of spinning.
             Thread.Sleep(1);
         }
-        Assert.True(done(), "never happened: " + what);
+        return done();
+    }
+
+    private void AwaitTimeAnswers()
+    {
+        var since = Stopwatch.GetTimestamp();
+        while (Volatile.Read(ref _timeRequestsOut) > 0 && Stopwatch.GetElapsedTime(since) < TimePatience) Thread.Sleep(1);
     }
 
     public void Tap(string path)
     {
+        CountTimeRequests();
         var target = SceneObject.Find(path) ?? throw new InvalidOperationException("no object " + path);
         target.GetComponent<Button>()!.Press();
     }
 
-    public void UseRefusingTimeHost() =>
+    public void UseRefusingTimeHost()
+    {
         GameClock.SP.UseHost(new Uri("https://127.0.0.1:1"), null, XGameDefine.Key);
+        CountTimeRequests();
+    }
 
     public async Task UseEmbeddedTimeHostAsync()
     {
         _time = await GameTimeHost.StartAsync(GameSettings.Current, GameClock.SP, () => Host.Engine.Time.RealtimeSinceStartup);
+        CountTimeRequests();
+    }
+
+    // Keeps count of the time requests that are out, so stepping knows when the game waits on the network. Tests
+    // may point the clock at a service of their own, so whatever request it holds now is counted.
+    private void CountTimeRequests()
+    {
+        var clock = GameClock.SP;
+        if (clock.Fetch is not { } fetch || ReferenceEquals(fetch, _countedFetch)) return;
+        clock.Fetch = _countedFetch = async cancel =>
+        {
+            Interlocked.Increment(ref _timeRequestsOut);
+            try
+            {
+                return await fetch(cancel);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _timeRequestsOut);
+            }
+        };
     }
 
     /// <summary>Quits this run and boots the game again on the same data folder.</summary>

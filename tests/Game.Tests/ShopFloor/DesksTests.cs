@@ -285,6 +285,7 @@ public class DesksTests
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.ProductClothingPanel);
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.ProductClothingPanel);
         Assert.False(view.SceneObject.ActiveSelf);
+        Assert.False(world.Panel.IsShow);
     }
 
     [Fact]

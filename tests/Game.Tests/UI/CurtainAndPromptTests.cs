@@ -36,6 +36,23 @@ public class CurtainAndPromptTests
     }
 
     [Fact]
+    public void APanelOpenedBehindTheClosedCurtain_StaysBehindItWhileItParts_AndTapsReachIt()
+    {
+        using var f = new ShippedUIFixture();
+        f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
+        f.Host.RunSeconds(1);
+        f.Raise(UIEvent.UIShow, UIDefine.reLinePanel);
+
+        f.Raise(UIEvent.UIHide, UIDefine.LoadingPanel);
+
+        var curtain = UIManager.SP.GetUICtrl(UIDefine.LoadingPanel)!.View!.Transform;
+        var prompt = UIManager.SP.GetUICtrl(UIDefine.reLinePanel)!.View!.Transform;
+        Assert.Same(curtain.Parent, prompt.Parent);
+        Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt draws over the parting curtain");
+        Assert.False(curtain.SceneObject.GetComponent<Engine.UI.Image>()!.RaycastTarget, "the parting curtain swallows taps meant for the new scene");
+    }
+
+    [Fact]
     public void TheReconnectPromptsButton_ClosesThePrompt()
     {
         using var f = new ShippedUIFixture();

@@ -38,6 +38,12 @@ internal sealed class DirectorFixture : IDisposable
 
     public EngineContext Engine => Host.Engine;
 
+    /// <summary>
+    /// Whether the code running now belongs to this fixture's engine: a filter for handlers of the director's
+    /// process-wide callbacks, which engines of tests running alongside raise too.
+    /// </summary>
+    public bool IsCurrent => ReferenceEquals(EngineContext.Current, Engine);
+
     /// <summary>Writes a file under the assets folder ("Configs/RzEngineConfig.json" …).</summary>
     public DirectorFixture WithFile(string relativePath, string text)
     {

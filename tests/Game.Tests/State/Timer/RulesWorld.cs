@@ -4,6 +4,7 @@ using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
+using CatBoutique.Game.Tests.Support;
 
 namespace CatBoutique.Game.Tests.State.Timer;
 
@@ -18,13 +19,13 @@ internal sealed class RulesWorld : IDisposable
     private readonly SingletonScope _scope = SingletonScope.Fresh();
     private double _realtime;
 
-    private readonly bool _ownsDataDir;
+    private readonly ThrowAwayFolder? _folder;
 
     /// <summary>A world at <paramref name="serverTime"/>; it reads saves from <paramref name="dataDir"/> when given.</summary>
     public RulesWorld(DateTime serverTime, string? dataDir = null)
     {
-        _ownsDataDir = dataDir is null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "catboutique-rules-" + Guid.NewGuid().ToString("N"));
+        _folder = dataDir is null ? new ThrowAwayFolder("catboutique-rules-") : null;
+        DataDir = dataDir ?? _folder!.Path;
         RzSaveData.SP.Init(DataDir, Key);
         GameClock.SP.Realtime = () => _realtime;
         GameClock.SP.SetServerTime(serverTime);
@@ -65,13 +66,6 @@ internal sealed class RulesWorld : IDisposable
     public void Dispose()
     {
         _scope.Dispose();
-        if (!_ownsDataDir) return;
-        try
-        {
-            Directory.Delete(DataDir, true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder?.Dispose();
     }
 }

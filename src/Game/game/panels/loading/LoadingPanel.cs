@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.UI;
 
@@ -19,6 +20,8 @@ public sealed class LoadingPanel : UIBaseView
     public override void Show()
     {
         base.Show();
+        CoverEverything();
+        SetBlocksTaps(true);
         m_Animator?.Play(CloseState, 0, 0);
         RzAudioManager.SP.PlaySound(XAudioEnum.loading, RzAudioPlayMode.Onec);
     }
@@ -29,6 +32,10 @@ public sealed class LoadingPanel : UIBaseView
     /// </summary>
     public override void Hide()
     {
+        // The new scene opened its panels behind the closed curtain; they must not show through while it parts.
+        CoverEverything();
+        // The new scene is ready: taps reach it while the clouds drift apart.
+        SetBlocksTaps(false);
         if (m_Animator is null)
         {
             PlayOver();
@@ -36,6 +43,13 @@ public sealed class LoadingPanel : UIBaseView
         }
         m_Animator.Play(CloseState, 0, 1);
         m_Animator.Play(OpenState);
+    }
+
+    private void CoverEverything() => Transform.SetAsLastSibling();
+
+    private void SetBlocksTaps(bool blocks)
+    {
+        if (GetComponent<Image>() is { } veil) veil.RaycastTarget = blocks;
     }
 
     /// <summary>Called by the last event of the parting clip.</summary>
