@@ -110,6 +110,17 @@ public class UserDataManagerTests
                 Assert.Equal(RzJson.ToJson(record), RzSaveData.SP.ReadData("maingamedata"));
             }
             Assert.Equal(0, allocated);
+
+            // Saved faster than the disk takes them: a waiting snapshot is replaced, and the last one is on disk.
+            for (var i = 100; i < 160; i++)
+            {
+                record.Fish = i;
+                writer.SaveRecord("maingamedata", record);
+                if (i % 10 == 0) writer.SaveData(new UserDataBase("taskdata", "{\"step\":" + i + "}"));
+            }
+            Assert.True(writer.Drain(Patience));
+            Assert.Equal(RzJson.ToJson(record), RzSaveData.SP.ReadData("maingamedata"));
+            Assert.Equal("{\"step\":150}", RzSaveData.SP.ReadData("taskdata"));
         }
         finally
         {

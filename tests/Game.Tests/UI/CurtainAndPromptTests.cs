@@ -36,7 +36,7 @@ public class CurtainAndPromptTests
     }
 
     [Fact]
-    public void APanelOpenedBehindTheClosedCurtain_StaysBehindItWhileItParts()
+    public void APanelOpenedBehindTheClosedCurtain_StaysBehindItWhileItParts_AndTapsReachIt()
     {
         using var f = new ShippedUIFixture();
         f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
@@ -49,6 +49,20 @@ public class CurtainAndPromptTests
         var prompt = UIManager.SP.GetUICtrl(UIDefine.reLinePanel)!.View!.Transform;
         Assert.Same(curtain.Parent, prompt.Parent);
         Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt draws over the parting curtain");
+        Assert.False(curtain.SceneObject.GetComponent<Engine.UI.Image>()!.RaycastTarget, "the parting curtain swallows taps meant for the new scene");
+    }
+
+    [Fact]
+    public void TheClosingCurtainHoldsTapsBack_UntilTheNextSceneIsReady()
+    {
+        using var f = new ShippedUIFixture();
+        f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
+        var veil = UIManager.SP.GetUICtrl(UIDefine.LoadingPanel)!.View!.SceneObject.GetComponent<Engine.UI.Image>()!;
+        Assert.True(veil.RaycastTarget);
+
+        RzDirector.RaiseSceneIsReady();
+
+        Assert.False(veil.RaycastTarget, "a tap on the new scene's first frame is swallowed");
     }
 
     [Fact]

@@ -71,13 +71,32 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     public void SaveRecord(string fileName, object record)
     {
         var json = m_Serializer.Serialize(record);
-        UserDataBase request;
-        lock (m_LockObject) request = m_FreeSnapshots.Count > 0 ? m_FreeSnapshots.Pop() : new UserDataBase();
-        if (request.Utf8 is null || request.Utf8.Length < json.Length) request.Utf8 = new byte[json.Length * 2];
-        json.CopyTo(request.Utf8);
-        request.Utf8Length = json.Length;
-        request.FileName = fileName;
-        SaveData(request);
+        lock (m_LockObject)
+        {
+            // The last snapshot of a file wins: one still waiting for the writer is simply replaced, so however
+            // slow the disk, a file has at most one snapshot waiting and one being written.
+            var request = WaitingSnapshotOf(fileName);
+            var queued = request is not null;
+            request ??= m_FreeSnapshots.Count > 0 ? m_FreeSnapshots.Pop() : new UserDataBase();
+            if (request.Utf8 is null || request.Utf8.Length < json.Length) request.Utf8 = new byte[json.Length * 2];
+            json.CopyTo(request.Utf8);
+            request.Utf8Length = json.Length;
+            request.FileName = fileName;
+            if (queued) return;
+            m_WaitingQueue.Enqueue(request);
+            Monitor.PulseAll(m_LockObject);
+        }
+    }
+
+    // Under the monitor: the file's latest request in the waiting queue, when it is a pooled snapshot.
+    private UserDataBase? WaitingSnapshotOf(string fileName)
+    {
+        UserDataBase? latest = null;
+        foreach (var waiting in m_WaitingQueue)
+        {
+            if (waiting.FileName == fileName) latest = waiting;
+        }
+        return latest?.Utf8 is null ? null : latest;
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Audio;
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 
 namespace CatBoutique.Game.Panels.Loading;
@@ -20,6 +22,7 @@ public sealed class LoadingPanel : UIBaseView
     {
         base.Show();
         CoverEverything();
+        SetBlocksTaps(true);
         m_Animator?.Play(CloseState, 0, 0);
         RzAudioManager.SP.PlaySound(XAudioEnum.loading, RzAudioPlayMode.Onec);
     }
@@ -32,6 +35,7 @@ public sealed class LoadingPanel : UIBaseView
     {
         // The new scene opened its panels behind the closed curtain; they must not show through while it parts.
         CoverEverything();
+        SetBlocksTaps(false);
         if (m_Animator is null)
         {
             PlayOver();
@@ -41,7 +45,20 @@ public sealed class LoadingPanel : UIBaseView
         m_Animator.Play(OpenState);
     }
 
+    // While the clouds close, taps on the old scene must not start anything (a second scene load); the new
+    // scene takes taps from its first frame, even before the clouds part.
+    protected override void OnEnable() => RzDirector.SceneIsReadyMethod += OnSceneReady;
+
+    protected override void OnDisable() => RzDirector.SceneIsReadyMethod -= OnSceneReady;
+
+    private void OnSceneReady() => SetBlocksTaps(false);
+
     private void CoverEverything() => Transform.SetAsLastSibling();
+
+    private void SetBlocksTaps(bool blocks)
+    {
+        if (GetComponent<Image>() is { } veil) veil.RaycastTarget = blocks;
+    }
 
     /// <summary>Called by the last event of the parting clip.</summary>
     public void PlayOver() => SceneObject.SetActive(false);

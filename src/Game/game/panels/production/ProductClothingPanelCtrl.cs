@@ -62,6 +62,7 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         var view = m_view!;
         view.scBtn?.OnClick.AddListener(ClickSC);
         view.jsBtn?.OnClick.AddListener(ClickSC);
+        if (view.numTxt != null) view.numTxt.text = BatchText;
     }
 
     protected override void showed()
@@ -81,12 +82,11 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         if (view.jsTxt != null) view.jsTxt.text = VideoAvailable ? VideoText : NoVideoText;
         if (view.timeTitle != null) view.timeTitle.text = running ? CountdownTitle : DurationTitle;
         view.numTxt?.SceneObject.SetActive(!running);
-        if (view.numTxt != null) view.numTxt.text = BatchText;
         init(cfg);
         if (running)
         {
             countdown(0);
-            // Closed at once because the batch is already done: no timer to leave behind.
+            // A batch already done when the dialog opens has just closed it again: then there is nothing to tick.
             if (m_isShow) RzSchedule.SP.AddScheduleTimer(countdown, this, 1f);
         }
         else

@@ -32,6 +32,11 @@ public sealed class GameTimer : Behaviour
     private const long WholeDay = 86400;
 
     private readonly Random _random;
+
+    // The day and hour texts of the clock, made again only when the hour changes (the tick runs every second).
+    private DateTime _textsHour = DateTime.MinValue;
+    private string _dateText = "";
+    private string _hourText = "";
     private readonly Func<int> _offTime;
 
     /// <summary>The lottery ticket timer.</summary>
@@ -171,13 +176,12 @@ public sealed class GameTimer : Behaviour
     /// </summary>
     internal void timer(float dlt)
     {
-        var clock = XTimeManager.GetCurTimeArray();
-        var date = (string)clock[0];
-        var hour = (string)clock[1];
-        var now = (long)clock[2];
+        var moment = GameClock.SP.Now;
+        var (date, hour) = ClockTexts(moment);
+        var now = moment.Ticks / XTimeManager.TicksToSecondUnit;
         var mgr = GameNumericalDataMgr.SP;
         var data = mgr.m_data;
-        var isAM = int.Parse(hour, CultureInfo.InvariantCulture) < 12;
+        var isAM = moment.Hour < 12;
 
         mgr.SetTime(now);
 
@@ -316,6 +320,19 @@ public sealed class GameTimer : Behaviour
             Earnings.OfflineEarnings(now - BackTime, false, _offTime(), _random);
             BackTime = 0;
         }
+    }
+
+    // The "yyyy-MM-dd" and "HH" texts of the moment, as XTimeManager.GetCurTimeArray gives them.
+    private (string Date, string Hour) ClockTexts(DateTime moment)
+    {
+        var hourStart = new DateTime(moment.Year, moment.Month, moment.Day, moment.Hour, 0, 0);
+        if (hourStart != _textsHour)
+        {
+            _textsHour = hourStart;
+            _dateText = moment.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            _hourText = moment.ToString("HH", CultureInfo.InvariantCulture);
+        }
+        return (_dateText, _hourText);
     }
 
     private static string Today() => (string)XTimeManager.GetCurTimeArray()[0];
