@@ -53,6 +53,19 @@ public class CurtainAndPromptTests
     }
 
     [Fact]
+    public void TheClosingCurtainHoldsTapsBack_UntilTheNextSceneIsReady()
+    {
+        using var f = new ShippedUIFixture();
+        f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
+        var veil = UIManager.SP.GetUICtrl(UIDefine.LoadingPanel)!.View!.SceneObject.GetComponent<Engine.UI.Image>()!;
+        Assert.True(veil.RaycastTarget);
+
+        RzDirector.RaiseSceneIsReady();
+
+        Assert.False(veil.RaycastTarget, "a tap on the new scene's first frame is swallowed");
+    }
+
+    [Fact]
     public void TheReconnectPromptsButton_ClosesThePrompt()
     {
         using var f = new ShippedUIFixture();

@@ -1,6 +1,7 @@
 using CatBoutique.Engine.Animation;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Audio;
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.UI;
 
 namespace CatBoutique.Game.Panels.Loading;
@@ -34,7 +35,6 @@ public sealed class LoadingPanel : UIBaseView
     {
         // The new scene opened its panels behind the closed curtain; they must not show through while it parts.
         CoverEverything();
-        // The new scene is ready: taps reach it while the clouds drift apart.
         SetBlocksTaps(false);
         if (m_Animator is null)
         {
@@ -44,6 +44,14 @@ public sealed class LoadingPanel : UIBaseView
         m_Animator.Play(CloseState, 0, 1);
         m_Animator.Play(OpenState);
     }
+
+    // While the clouds close, taps on the old scene must not start anything (a second scene load); the new
+    // scene takes taps from its first frame, even before the clouds part.
+    protected override void OnEnable() => RzDirector.SceneIsReadyMethod += OnSceneReady;
+
+    protected override void OnDisable() => RzDirector.SceneIsReadyMethod -= OnSceneReady;
+
+    private void OnSceneReady() => SetBlocksTaps(false);
 
     private void CoverEverything() => Transform.SetAsLastSibling();
 
