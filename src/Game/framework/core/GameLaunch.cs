@@ -20,6 +20,8 @@ public sealed class GameLaunch : IGameLaunch
 {
     public const string LaunchScene = "Launch";
 
+    private static int s_backKeyHooked;
+
     public void Launch(EngineContext engine)
     {
         ComponentTypes.RegisterAssembly(typeof(GameLaunch).Assembly);
@@ -27,9 +29,8 @@ public sealed class GameLaunch : IGameLaunch
         RegisterPlayRoots(engine);
         engine.Locators.Register(LocateWidget);
         RzDirector.Initialize();
-        // Once per process, however often a host launches the game.
-        RzDirector.EscapeButtonMethod -= OnBackKey;
-        RzDirector.EscapeButtonMethod += OnBackKey;
+        // Once per process, however often and from however many threads at once hosts launch the game.
+        if (Interlocked.Exchange(ref s_backKeyHooked, 1) == 0) RzDirector.EscapeButtonMethod += OnBackKey;
         // Between frames the load happens at once, so the launch scene's objects exist before the canvas.
         SceneManager.LoadScene(LaunchScene);
         RzDirector.LoadUICanvas();
