@@ -52,6 +52,24 @@ public class ArtConsistencyTests
         }
     }
 
+    // Nine slices whose borders meet or cross leave the middle undrawn: a see-through stripe across a stretched panel.
+    [Fact]
+    public void EverySlicedSpriteKeepsAMiddleBetweenItsBorders()
+    {
+        foreach (var (path, bytes) in Forge.Build(Repo.Fixture).Files.Where(f => f.Key.StartsWith("Atlases/") && f.Key.EndsWith(".json")))
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            foreach (var s in doc.RootElement.GetProperty("sprites").EnumerateArray())
+            {
+                if (!s.TryGetProperty("border", out var border)) continue;
+                var b = border.EnumerateArray().Select(v => v.GetDouble()).ToArray();
+                var name = $"{path} {s.GetProperty("name").GetString()}";
+                Assert.True(b[0] + b[2] < s.GetProperty("w").GetDouble(), $"{name}: left and right borders leave no middle");
+                Assert.True(b[1] + b[3] < s.GetProperty("h").GetDouble(), $"{name}: bottom and top borders leave no middle");
+            }
+        }
+    }
+
     [Fact]
     public void BreedsThatWouldLookAlikeAreToldApart()
     {

@@ -27,7 +27,20 @@ public class HeadlessRunTests
             Assert.Contains(output.Split('\n'), l => l.StartsWith(key) && double.TryParse(l[key.Length..], System.Globalization.CultureInfo.InvariantCulture, out _));
     }
 
+    [Fact]
+    public void Steady_frames_run_after_the_script_and_are_all_the_profile_measures()
+    {
+        using var app = new AppProcess();
+        var script = app.PathIn("s.json");
+        File.WriteAllText(script, """[{"wait": 2}, {"tap": "Cats/Cat1"}]""");
+        var (code, output, errors) = app.Run("--demo", "--headless", "--script", script, "--steady-frames", "45", "--profile");
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        // Without the steady phase the run would end with the script, and the profile would cover its frames.
+        Assert.Contains("frames_measured=45", output.Split('\n').Select(l => l.Trim()));
+    }
+
     [Theory]
+    [InlineData("--steady-frames", "0", "--steady-frames wants a whole number above 0")]
     [InlineData("--frames", "0", "--frames wants a whole number above 0")]
     [InlineData("--windowed", "big", "--windowed wants WIDTHxHEIGHT")]
     [InlineData("--bogus", "", "unknown option '--bogus'")]

@@ -23,8 +23,8 @@ public static class UiKitPainter
     {
         yield return Panel("ui_panel", 96, 96, 28, Palette.Cream, Palette.CreamDeep, 3.5f);
         yield return Panel("ui_panel_inner", 64, 64, 16, Tone.Hex(0xFCE9CC), Tone.Hex(0xF1D3A8), 2f);
-        yield return Panel("ui_panel_title", 120, 56, 26, Palette.Pink, Palette.Rose, 3f);
-        yield return Panel("ui_toast", 96, 56, 26, Tone.Alpha(Tone.Hex(0x5A3A32), 0.82f), Tone.Alpha(Tone.Hex(0x5A3A32), 0.82f), 0f);
+        yield return Panel("ui_panel_title", 120, 64, 26, Palette.Pink, Palette.Rose, 3f);
+        yield return Panel("ui_toast", 96, 64, 26, Tone.Alpha(Tone.Hex(0x5A3A32), 0.82f), Tone.Alpha(Tone.Hex(0x5A3A32), 0.82f), 0f);
         yield return Panel("ui_bubble", 72, 64, 22, Palette.White, Palette.CreamDeep, 2.5f);
         yield return Panel("ui_mask", 16, 16, 6, Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), 0f);
         foreach (var (name, colour) in ButtonColours) yield return Button("ui_btn_" + name, colour);
@@ -75,7 +75,8 @@ public static class UiKitPainter
     /// <summary>A rounded panel with a soft top light and a darker rim, nine-sliced at its corner radius.</summary>
     public static SpriteArt Panel(string name, int w, int h, int r, SKColor fill, SKColor rim, float outline)
     {
-        int b = r + 4;
+        // The slices must leave a middle row and column, or a stretched panel shows a see-through stripe.
+        int b = Math.Min(r + 4, (Math.Min(w, h) - 2) / 2);
         return Paint.Sprite(name, w, h, c =>
         {
             var ink = new Ink(c, outline);
