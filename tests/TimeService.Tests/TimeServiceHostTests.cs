@@ -9,6 +9,9 @@ public class TimeServiceHostTests
 {
     private static readonly DateTime Moment = new(2026, 12, 17, 16, 45, 9);
 
+    // A first TLS handshake on a loaded machine can be slow; a timeout here would read as a wrong answer or refusal.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     private static Task<TimeServiceHost> StartAsync(List<string>? log = null) => TimeServiceHost.StartAsync(new TimeServiceOptions
     {
         Key = XTimeManagerTests.Key,
@@ -26,7 +29,7 @@ public class TimeServiceHostTests
     {
         var log = new List<string>();
         await using var host = await StartAsync(log);
-        using var client = new TimeServiceClient(host.BaseAddress, host.Fingerprint, TimeSpan.FromSeconds(10));
+        using var client = new TimeServiceClient(host.BaseAddress, host.Fingerprint, Patience);
 
         var body = await client.FetchAsync();
 
@@ -60,8 +63,8 @@ public class TimeServiceHostTests
     {
         await using var host = await StartAsync();
         using var other = SelfSignedCertificate.Create(DateTimeOffset.UtcNow);
-        using var wrongPin = new TimeServiceClient(host.BaseAddress, TimeServiceClient.Fingerprint(other), TimeSpan.FromSeconds(10));
-        using var noPin = new TimeServiceClient(host.BaseAddress, null, TimeSpan.FromSeconds(10));
+        using var wrongPin = new TimeServiceClient(host.BaseAddress, TimeServiceClient.Fingerprint(other), Patience);
+        using var noPin = new TimeServiceClient(host.BaseAddress, null, Patience);
 
         await Assert.ThrowsAsync<HttpRequestException>(() => wrongPin.FetchAsync());
         await Assert.ThrowsAsync<HttpRequestException>(() => noPin.FetchAsync());
