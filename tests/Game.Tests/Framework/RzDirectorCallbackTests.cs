@@ -10,8 +10,13 @@ public class RzDirectorCallbackTests
     {
         const int threads = 8, perThread = 400;
         var calls = new int[threads * perThread];
+        // Only this test's own raises count: a back key pressed in an engine of a test running alongside raises too.
+        var self = Environment.CurrentManagedThreadId;
         var handlers = Enumerable.Range(0, calls.Length)
-            .Select(i => (EscapeButtonHandle)(() => Interlocked.Increment(ref calls[i])))
+            .Select(i => (EscapeButtonHandle)(() =>
+            {
+                if (Environment.CurrentManagedThreadId == self) Interlocked.Increment(ref calls[i]);
+            }))
             .ToArray();
         using var start = new Barrier(threads);
 

@@ -9,7 +9,9 @@ using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.Platform;
+using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Time;
 using CatBoutique.Game.Tests.Support;
 using CatBoutique.TimeService;
@@ -137,6 +139,9 @@ internal sealed class LaunchFixture : IAsyncDisposable
     private void Boot()
     {
         _scope = SingletonScope.Fresh();
+        // The draws and the game's other chances replay the same way on every run (the engine's own is seeded too).
+        RandomCJ.SP.UseRandom(new Random(20261222));
+        GameNumericalDataMgr.SP.Random = new Random(20261223);
         Log = new MemoryLogSink();
         Host = HeadlessHost.Create(new EngineOptions { DataDirectory = _folder.Path, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
         new GameLaunch().Launch(Host.Engine);

@@ -57,4 +57,36 @@ public class GuestsTests
         Assert.Equal(GuestState.run, looker.State);
         Assert.Empty(w.Guests.SeeCatLis);
     }
+
+    [Fact]
+    public void AGuestWhoLeftComesBackAsANewVisitFromTheDoorDrawnOnlyInTheShop()
+    {
+        using var w = new GuestsWorld(seed: 3);
+        w.PlaceCat(0, "1001");
+        w.EnterShop();
+        var guest = w.Guests.CreatGuestMono(true)!;
+        w.Guests.maxguestLis.Add(guest);
+        var door = guest.Transform.Position;
+        w.Host.RunSeconds(2);
+        Assert.NotEqual(door, guest.Transform.Position);
+
+        w.Guests.Leave(guest);
+        Assert.True(guest.IsResting);
+        Assert.False(guest.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(guest, w.Guests.maxguestLis);
+        // A resting guest ignores what the shop announces.
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, 1);
+        Assert.False(guest.SceneObject.ActiveSelf);
+
+        // Every kind comes in once more: the kind that left comes back as the guest that rested, not a new one.
+        for (var i = w.Guests.maxguestLis.Count; i < 10; i++) w.Guests.maxguestLis.Add(w.Guests.CreatGuestMono(false)!);
+        var back = w.Guests.maxguestLis.Single(g => g.GuestID == guest.GuestID);
+        Assert.Same(guest, back);
+        Assert.False(back.IsResting);
+        Assert.True(back.SceneObject.ActiveSelf);
+        Assert.Equal(door, back.Transform.Position);
+        Assert.False(back.m_Renderer!.Enabled);
+        Assert.Contains(back.State, new[] { GuestState.cat, GuestState.run });
+        Assert.Equal(-1, back.ShopIndex);
+    }
 }
