@@ -119,7 +119,8 @@ internal sealed class LaunchFixture : IAsyncDisposable
             Interlocked.Increment(ref _timeRequestsOut);
             try
             {
-                return await fetch(cancel);
+                // Not back on the test thread: it may be the one waiting for this answer.
+                return await fetch(cancel).ConfigureAwait(false);
             }
             finally
             {
