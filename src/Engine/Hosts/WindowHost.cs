@@ -26,6 +26,8 @@ public sealed class WindowHost : Game
     private MouseState _lastMouse;
     private bool _hadFocus = true;
     private string? _screenshotRequest;
+    // Only the player's own screenshots (F12) are announced; scripted and final ones stay quiet.
+    private bool _screenshotByPlayer;
     private int _frames;
     private bool _quitAfterDraw;
     private readonly HashSet<Keys> _held = new();
@@ -59,7 +61,11 @@ public sealed class WindowHost : Game
     public event Action<string>? ScreenshotSaved;
 
     /// <summary>Asks for a screenshot of the next drawn frame; the file is written after it is drawn.</summary>
-    public void RequestScreenshot(string file) => _screenshotRequest = file;
+    public void RequestScreenshot(string file)
+    {
+        _screenshotRequest = file;
+        _screenshotByPlayer = false;
+    }
 
     /// <summary>The view of the last frame as a PNG file, written now; false without a drawn frame.</summary>
     public bool SaveScreenshot(string file)
@@ -139,8 +145,9 @@ public sealed class WindowHost : Game
         _batch.End();
         if (_screenshotRequest != null)
         {
-            SaveScreenshot(_screenshotRequest);
+            if (SaveScreenshot(_screenshotRequest) && _screenshotByPlayer) _engine.App.NotifyScreenshot(_screenshotRequest);
             _screenshotRequest = null;
+            _screenshotByPlayer = false;
         }
         base.Draw(gameTime);
         if (!_quitAfterDraw) return;
@@ -220,7 +227,10 @@ public sealed class WindowHost : Game
         if (!down) return;
         if (key == Keys.F11) ToggleFullScreen();
         if (key == Keys.F12)
+        {
             RequestScreenshot(Path.Combine(_engine.App.PersistentDataPath, "screenshots", $"catboutique-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+            _screenshotByPlayer = true;
+        }
     }
 
     private void ToggleFullScreen()

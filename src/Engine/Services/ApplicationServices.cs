@@ -51,6 +51,9 @@ public sealed class ApplicationServices
     public event Action<bool>? PauseChanged;
     public event Action? Quitting;
 
+    /// <summary>Raised with the file of every screenshot the player asked for (F12), so the game can say so.</summary>
+    public event Action<string>? ScreenshotTaken;
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Opens an http or https address; anything else (files, other schemes) is refused and logged.</summary>
@@ -88,6 +91,19 @@ public sealed class ApplicationServices
         IsPaused = paused;
         _world.Broadcast(paused ? static b => b.RunApplicationPause(true) : static b => b.RunApplicationPause(false));
         Raise(PauseChanged, paused, "pause");
+    }
+
+    /// <summary>Reported by the host when a screenshot the player asked for has been written.</summary>
+    public void NotifyScreenshot(string file)
+    {
+        try
+        {
+            ScreenshotTaken?.Invoke(file);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, "Screenshot listener");
+        }
     }
 
     /// <summary>Reported once by the host as the run ends.</summary>

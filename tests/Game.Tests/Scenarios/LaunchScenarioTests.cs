@@ -18,6 +18,17 @@ public class LaunchScenarioTests
     private const string EnterButton = "LaunchCanvas/UserPanel/EnterButton";
 
     [Fact]
+    public async Task APlayersScreenshot_IsToastedWithItsFileName()
+    {
+        await using var f = new LaunchFixture();
+        f.Frames(1);
+
+        f.Engine.App.NotifyScreenshot(Path.Combine("shots", "catboutique-1.png"));
+
+        Assert.Contains(f.Messages, m => m.EndsWith(GameLaunch.ScreenshotSavedText + "catboutique-1.png"));
+    }
+
+    [Fact]
     public async Task ANewGame_ShowsTheTitle_ThenEntersTheShopWithTimerAndMusic()
     {
         await using var f = new LaunchFixture();

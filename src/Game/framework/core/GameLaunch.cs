@@ -2,6 +2,7 @@ using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
@@ -20,6 +21,9 @@ public sealed class GameLaunch : IGameLaunch
 {
     public const string LaunchScene = "Launch";
 
+    /// <summary>The toast after the player's F12 screenshot, followed by the file name.</summary>
+    public const string ScreenshotSavedText = "截图已保存：";
+
     private static int s_backKeyHooked;
 
     public void Launch(EngineContext engine)
@@ -28,6 +32,7 @@ public sealed class GameLaunch : IGameLaunch
         RzLaunchRegistry.Register(Core.Launch.AssemblyName, Core.Launch.ClassName, () => new Launch());
         RegisterPlayRoots(engine);
         engine.Locators.Register(LocateWidget);
+        engine.App.ScreenshotTaken += OnScreenshotTaken;
         RzDirector.Initialize();
         // Once per process, however often and from however many threads at once hosts launch the game.
         if (Interlocked.Exchange(ref s_backKeyHooked, 1) == 0) RzDirector.EscapeButtonMethod += OnBackKey;
@@ -37,6 +42,9 @@ public sealed class GameLaunch : IGameLaunch
     }
 
     private static void OnBackKey() => UIBackKey.SP.OnBack();
+
+    private static void OnScreenshotTaken(string file) =>
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ScreenshotSavedText + Path.GetFileName(file));
 
     private static void RegisterPlayRoots(EngineContext engine)
     {
