@@ -81,7 +81,7 @@ public class RzDirectorTests
             Seen.Add("update");
         }
 
-        public void OnFrame(float dlt) => Seen.Add(LumoEventManager.SP.HasOwner(Owner) ? "schedule: still subscribed" : $"schedule {dlt:0.0}");
+        public void OnFrame(float dlt) => Seen.Add(LumoEventManager.SP.HasOwner(Owner) ? "schedule: still subscribed" : FormattableString.Invariant($"schedule {dlt:0.0}"));
     }
 
     [Fact]

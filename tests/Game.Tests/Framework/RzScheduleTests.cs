@@ -11,7 +11,7 @@ public class RzScheduleTests
     private sealed class Owner(string name, List<string> calls)
     {
         public int Fired;
-        public void Tick(float dlt) { Fired++; calls.Add($"{name}:{dlt}"); }
+        public void Tick(float dlt) { Fired++; calls.Add(FormattableString.Invariant($"{name}:{dlt}")); }
         public void Other(float dlt) => calls.Add($"{name}-other");
     }
 
