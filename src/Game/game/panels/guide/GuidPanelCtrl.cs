@@ -11,7 +11,6 @@ using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.ShopFloor;
 using CatBoutique.Game.ShopFloor.Cashdesk;
-using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;

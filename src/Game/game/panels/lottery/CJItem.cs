@@ -3,7 +3,6 @@ using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
-using CatBoutique.Game.ShopFloor.Desks;
 using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Panels.Lottery;

@@ -1,4 +1,4 @@
-using CatBoutique.Game.ShopFloor.Desks;
+using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Panels.Lottery;
 

@@ -1,7 +1,7 @@
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
-using CatBoutique.Game.ShopFloor.Desks;
+using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Panels.Popup;
 

@@ -3,7 +3,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
-using CatBoutique.Game.ShopFloor.Desks;
+using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Panels.Popup;
 

@@ -4,7 +4,7 @@ using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
-using CatBoutique.Game.ShopFloor.Desks;
+using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 
 namespace CatBoutique.Game.Panels.Shop;

@@ -9,6 +9,7 @@ using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.ShopFloor.Cashdesk;
+using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;

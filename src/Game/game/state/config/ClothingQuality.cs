@@ -1,11 +1,11 @@
 using Microsoft.Xna.Framework;
 
-namespace CatBoutique.Game.ShopFloor.Desks;
+namespace CatBoutique.Game.State.Config;
 
 /// <summary>
-/// What a garment's quality text ("普通", "中级", "高级", "顶尖") decides at a production desk and in the production
-/// dialog: how long a batch takes, which frame surrounds the garment and the colour of its name. A text outside the
-/// four has no duration (the batch is ready at once), no frame and no colour.
+/// What the quality text of a garment's table row ("普通", "中级", "高级", "顶尖") decides: how long a batch takes at
+/// a production desk, and wherever the garment is shown the frame around it and the colour of its name. A text
+/// outside the four has no duration (the batch is ready at once), no frame and no colour.
 /// </summary>
 public static class ClothingQuality
 {

@@ -1,10 +1,10 @@
 using CatBoutique.Game.State.Time;
 
-namespace CatBoutique.Game.ShopFloor.Desks;
+namespace CatBoutique.Game.State.Config;
 
 /// <summary>
-/// The countdown texts of the desks ("4分59秒"), made once for every second up to the longest production, so a
-/// ticking desk does not make a new text every second. Longer times are formatted when asked.
+/// The countdown texts of a running production ("4分59秒"), made once for every second up to the longest one, so a
+/// ticking desk or production dialog does not make a new text every second. Longer times are formatted when asked.
 /// </summary>
 public static class CountdownText
 {
