@@ -180,7 +180,7 @@ public sealed class ScriptRunner
         // With "within", the step waits (in game seconds) for the value to come true.
         var within = step.Json.TryGetProperty("within", out var w) ? w.GetDouble() : 0;
         if (_engine.Time.Elapsed - _stepStarted < within) return false;
-        Fail(step, $"{path} is {Describe(actual)}, expected {op} {expected}" + (within > 0 ? $" within {within} s" : ""));
+        Fail(step, string.Create(CultureInfo.InvariantCulture, $"{path} is {Describe(actual)}, expected {op} {expected}{(within > 0 ? $" within {within} s" : "")}"));
         return true;
     }
 
@@ -243,7 +243,9 @@ public sealed class ScriptRunner
         }
         var timeout = step.Json.TryGetProperty("timeout", out var t) ? t.GetDouble() : DefaultTimeout;
         if (_engine.Time.Elapsed - _stepStarted > timeout)
-            Fail(step, target == null ? $"no active object '{path}' after {timeout} s" : $"'{path}' has no place on screen");
+            Fail(step, target == null
+                ? string.Create(CultureInfo.InvariantCulture, $"no active object '{path}' after {timeout} s")
+                : $"'{path}' has no place on screen");
         return false;
     }
 
