@@ -31,28 +31,38 @@ public class WindowEventTests
         return new StreamReader(stream).ReadToEnd();
     }
 
-    [SkippableFact]
-    public void A_click_shorter_than_a_frame_taps_the_cat_under_it_once()
+    /// <summary>
+    /// Starts the demo in a 320x568 window with a script whose first steps say, with a screenshot, that it is up,
+    /// followed by <paramref name="steps"/>; answers once the demo is up and its window shown.
+    /// </summary>
+    private static (Process Game, string Window) StartDemo(AppProcess app, string steps)
     {
         Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
         Skip.IfNot(Xdotool.IsInstalled, Xdotool.NotInstalled);
-        using var app = new AppProcess();
-        var script = app.PathIn("click.json");
+        var script = app.PathIn("script.json");
         var ready = app.PathIn("ready.png");
-        // After the tap, half a second more: a click counted twice would show by then.
         File.WriteAllText(script, $$"""
             [{"wait": 0.3},
              {"screenshot": "{{ready.Replace("\\", "\\\\")}}"},
-             {"assert": "demo.Taps", "value": 1, "within": 60},
-             {"wait": 0.5},
-             {"assert": "demo.Taps", "value": 1},
-             {"assert": "demo.LastTapped", "value": "Cat2"},
-             {"log": "clicked"}]
+             {{steps}}]
             """);
         var game = app.Start("--demo", "--windowed", "320x568", "--script", script);
-
         WaitFor(() => File.Exists(ready), game, "the demo never got ready");
-        var window = Xdotool.WindowOf(game);
+        return (game, Xdotool.WindowOf(game));
+    }
+
+    [SkippableFact]
+    public void A_click_shorter_than_a_frame_taps_the_cat_under_it_once()
+    {
+        using var app = new AppProcess();
+        // After the tap, half a second more: a click counted twice would show by then.
+        var (game, window) = StartDemo(app, """
+            {"assert": "demo.Taps", "value": 1, "within": 60},
+            {"wait": 0.5},
+            {"assert": "demo.Taps", "value": 1},
+            {"assert": "demo.LastTapped", "value": "Cat2"},
+            {"log": "clicked"}
+            """);
         // One xdotool run: the button goes down and up again within microseconds, between two frames.
         Xdotool.Run("mousemove", "--window", window, "--sync", MiddleCatX, MiddleCatY, "mousedown", "1", "mouseup", "1");
 
@@ -64,24 +74,14 @@ public class WindowEventTests
     [SkippableFact]
     public void A_minimised_window_pauses_the_game_which_waits_until_it_is_back()
     {
-        Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
-        Skip.IfNot(Xdotool.IsInstalled, Xdotool.NotInstalled);
         using var app = new AppProcess();
-        var script = app.PathIn("pause.json");
-        var ready = app.PathIn("ready.png");
         // Paused, the game runs one frame more (the one that saves what changed) and then none until it is back.
-        File.WriteAllText(script, $$"""
-            [{"wait": 0.3},
-             {"screenshot": "{{ready.Replace("\\", "\\\\")}}"},
-             {"assert": "demo.Pauses", "value": 1, "within": 60},
-             {"assert": "demo.Paused", "value": false, "within": 60},
-             {"assert": "demo.FramesWhilePaused", "value": 1},
-             {"log": "paused and back"}]
+        var (game, window) = StartDemo(app, """
+            {"assert": "demo.Pauses", "value": 1, "within": 60},
+            {"assert": "demo.Paused", "value": false, "within": 60},
+            {"assert": "demo.FramesWhilePaused", "value": 1},
+            {"log": "paused and back"}
             """);
-        var game = app.Start("--demo", "--windowed", "320x568", "--script", script);
-
-        WaitFor(() => File.Exists(ready), game, "the demo never got ready");
-        var window = Xdotool.WindowOf(game);
         Xdotool.Run("windowminimize", window);
         // A bare display has no window manager to iconify the window; unmap it, as a window manager does.
         Xdotool.Run("windowunmap", "--sync", window);
