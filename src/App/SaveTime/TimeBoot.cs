@@ -9,7 +9,7 @@ namespace CatBoutique.App.SaveTime;
 /// <summary>
 /// Engine start-up of the game's settings and time: reads GameSettings.json with the command-line overrides
 /// (--time-host, --time-pin, --server-time), then points the game clock at the hosted service or starts the
-/// embedded one, which stops when the engine quits.
+/// embedded one in the background, which stops when the engine quits.
 /// </summary>
 public static class TimeBoot
 {
@@ -30,18 +30,9 @@ public static class TimeBoot
         if (engine.Arguments.TryGetValue(ServerTimeOption.Key, out var start)) settings = settings.WithServerTime(start);
         GameSettings.Current = settings;
 
-        try
-        {
-            // Quick: on loopback it only binds a port; a hosted service is not contacted until the time check.
-            var time = GameTimeHost.StartAsync(settings, GameClock.SP, () => engine.Time.RealtimeSinceStartup, EngineLog.Info)
-                .GetAwaiter().GetResult();
-            engine.App.Quitting += () => time.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
-        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException or InvalidOperationException)
-        {
-            // The time check then fails and the player gets the reconnect prompt, rather than no game at all.
-            EngineLog.Error("时间服务启动失败：" + e.Message);
-        }
+        // The embedded service starts on a worker thread while the game boots; the time check waits for it.
+        var time = GameTimeHost.Start(settings, GameClock.SP, () => engine.Time.RealtimeSinceStartup, EngineLog.Info, EngineLog.Error);
+        engine.App.Quitting += () => time.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 
     /// <summary>The option's value after <paramref name="check"/> accepted it; its complaint becomes a command-line error.</summary>

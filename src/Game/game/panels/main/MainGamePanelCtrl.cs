@@ -94,8 +94,8 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         var data = GameNumericalDataMgr.SP.m_data;
         curFish = data.Fish;
         curShit = data.CatShit;
-        if (view.fishNum != null) view.fishNum.text = curFish.ToString();
-        if (view.shitNum != null) view.shitNum.text = curShit.ToString();
+        view.fishNum?.SetNumber(curFish);
+        view.shitNum?.SetNumber(curShit);
         refreshStyle(data.Style);
         refreshGuid();
 
@@ -159,10 +159,10 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         {
             if (p >= 1f)
             {
-                label.text = to.ToString();
+                label.SetNumber(to);
                 yield break;
             }
-            label.text = ((long)(from + ((long)to - from) * (double)p)).ToString();
+            label.SetNumber((long)(from + ((long)to - from) * (double)p));
             yield return null;
         }
     }
