@@ -13,7 +13,8 @@ namespace CatBoutique.App.SaveTime;
 /// </summary>
 public static class TimeBoot
 {
-    public static void Start(EngineContext engine)
+    /// <summary>Reads the settings and starts the time host; null when the settings file is missing.</summary>
+    public static GameTimeHost? Start(EngineContext engine)
     {
         GameSettings settings;
         try
@@ -23,7 +24,7 @@ public static class TimeBoot
         catch (FileNotFoundException)
         {
             EngineLog.Error("缺少游戏设置文件 " + GameSettings.RelativePath + "：不能存档，也不能连接时间服务");
-            return;
+            return null;
         }
         if (engine.Arguments.TryGetValue(TimeHostOption.Key, out var host)) settings = settings.WithTimeHost(host);
         if (engine.Arguments.TryGetValue(TimePinOption.Key, out var pin)) settings = settings.WithTimePin(pin);
@@ -33,6 +34,7 @@ public static class TimeBoot
         // The embedded service starts on a worker thread while the game boots; the time check waits for it.
         var time = GameTimeHost.Start(settings, GameClock.SP, () => engine.Time.RealtimeSinceStartup, EngineLog.Info, EngineLog.Error);
         engine.App.Quitting += () => time.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        return time;
     }
 
     /// <summary>The option's value after <paramref name="check"/> accepted it; its complaint becomes a command-line error.</summary>

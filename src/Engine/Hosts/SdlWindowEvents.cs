@@ -81,8 +81,8 @@ internal sealed class SdlWindowEvents : IDisposable
         _watchPointer = IntPtr.Zero;
     }
 
-    // MonoGame has loaded SDL from the application's folder by the time a window exists; the names below find
-    // that copy (a library already loaded is matched by its name) or else the system's.
+    // Where MonoGame looks, in the same order: the application's folder, its runtimes folder, the system. Loading
+    // a library already loaded answers the same copy, so the window handle and the events are that copy's.
     private static bool TryLoad(out IntPtr library)
     {
         string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"]

@@ -30,9 +30,8 @@ public sealed class WindowHost : Game
     private Rectangle _viewRect;
     private readonly MouseFeed _mouse;
     private SdlWindowEvents? _sdl;
-    private bool _hadFocus = true;
+    private readonly WindowPresence _presence;
     private bool _waiting;
-    private bool _shown;
     private string? _screenshotRequest;
     // Only the player's own screenshots (F12) are announced; scripted and final ones stay quiet.
     private bool _screenshotByPlayer;
@@ -46,6 +45,7 @@ public sealed class WindowHost : Game
         _engine = engine;
         _options = options ?? new WindowOptions();
         _mouse = new MouseFeed(engine.Input);
+        _presence = new WindowPresence(engine.App);
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = _options.FixedDeltaTime == null,
@@ -133,11 +133,7 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        // The window opens hidden and is shown within the first frames: only a window once seen can go away.
-        var minimised = _sdl?.IsMinimised(Window.Handle) ?? false;
-        if (!minimised) _shown = true;
-        minimised &= _shown;
-        ReportFocusAndPause(minimised);
+        var minimised = _presence.Report(IsActive, _sdl?.IsMinimised(Window.Handle) ?? false);
         if (minimised)
         {
             // Nobody sees the window: nothing is drawn.
@@ -230,21 +226,6 @@ public sealed class WindowHost : Game
             _view = new RenderTarget2D(GraphicsDevice, _viewRect.Width, _viewRect.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
         _engine.Screen.SetSize(_viewRect.Width, _viewRect.Height);
-    }
-
-    // Focus before pause, both ways: leaving, the game hears it lost the focus, then that it is paused; coming
-    // back, focused (when the window got the focus back already), then resumed. A minimised window has no focus.
-    private void ReportFocusAndPause(bool minimised)
-    {
-        var focused = IsActive && !minimised;
-        if (focused != _hadFocus)
-        {
-            _hadFocus = focused;
-            _engine.App.NotifyFocus(focused);
-        }
-        if (minimised == _engine.App.IsPaused) return;
-        EngineLog.Info(minimised ? "The window is minimised: the game is paused." : "The window is back: the game goes on.");
-        _engine.App.NotifyPause(minimised);
     }
 
     private void PollInput()
