@@ -76,7 +76,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         host.FrameEnded += () =>
         {
             runner?.Tick();
-            profiler?.FrameEnded();
+            profiler?.FrameEnded(engine.Render.LastFrameStats);
             // A finished script ends the run (after its steady frames), unless a frame count was asked for.
             if (runner is { IsFinished: true } && steady.EndsRunAfterScript(runner) && (settings.Frames == null || settings.SteadyFrames != null))
                 engine.App.Quit();
