@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Game.Framework.Core;
@@ -46,5 +48,63 @@ public class GameTimeHostTests
         Assert.Null(host.Embedded);
         Assert.True(XTimeManagerTests.RunToEnd(XTimeManager.GetTime));
         Assert.Equal(new DateTime(2026, 6, 1, 12, 0, 0), XTimeManager.m_ServerTime);
+    }
+
+    [Fact]
+    public void ATimeCheckAskedWhileTheEmbeddedServiceStartsWaitsForItAndGetsTheTime()
+    {
+        using var scope = SingletonScope.Fresh();
+        var moment = new DateTime(2026, 12, 22, 9, 30, 0);
+        var mayListen = new TaskCompletionSource();
+        var time = GameTimeHost.StartEmbedded(async () =>
+        {
+            await mayListen.Task;
+            return await TimeServiceHost.StartAsync(new TimeServiceOptions { Key = XTimeManagerTests.Key, Clock = () => moment });
+        }, GameClock.SP, XTimeManagerTests.Key, logError: null);
+        try
+        {
+            bool? answered = null;
+            var check = XTimeManager.GetTime(ok => answered = ok);
+            Assert.True(check.MoveNext());
+            Assert.True(check.MoveNext());
+            Assert.Null(answered);
+            Assert.Null(time.Embedded);
+
+            mayListen.SetResult();
+            XTimeManagerTests.Drive(check);
+
+            Assert.True(answered);
+            Assert.Equal(moment, XTimeManager.m_ServerTime);
+            Assert.NotNull(time.Embedded);
+        }
+        finally
+        {
+            time.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    public static TheoryData<Exception> StartFailures => new()
+    {
+        new SocketException((int)SocketError.AddressAlreadyInUse),
+        new IOException("Failed to bind to address https://127.0.0.1:0"),
+        new CryptographicException("no key for the certificate"),
+    };
+
+    [Theory]
+    [MemberData(nameof(StartFailures))]
+    public async Task AnEmbeddedServiceThatCannotStartFailsEveryTimeCheckAndIsReportedOnce(Exception failure)
+    {
+        using var scope = SingletonScope.Fresh();
+        var errors = new List<string>();
+        var time = GameTimeHost.StartEmbedded(() => throw failure, GameClock.SP, XTimeManagerTests.Key, line => { lock (errors) errors.Add(line); });
+
+        Assert.False(XTimeManagerTests.RunToEnd(XTimeManager.GetTime));
+        Assert.False(XTimeManagerTests.RunToEnd(XTimeManager.GetTime));
+
+        Assert.Equal(DateTime.MinValue, XTimeManager.m_ServerTime);
+        Assert.Null(time.Embedded);
+        await Assert.ThrowsAnyAsync<Exception>(() => time.Started);
+        lock (errors) Assert.Equal(["时间服务启动失败：" + failure.Message], errors);
+        await time.DisposeAsync();
     }
 }

@@ -166,7 +166,7 @@ public class XTimeManagerTests
         return result.Value;
     }
 
-    private static void Drive(IEnumerator routine)
+    internal static void Drive(IEnumerator routine)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (routine.MoveNext())

@@ -10,8 +10,8 @@ namespace CatBoutique.App.Demo;
 
 /// <summary>
 /// The engine's demo scene, booted until the game has its own launch: a tiled floor and three cats from the demo
-/// atlas; tapping a cat makes it hop and counts the tap; typed text and the view size are kept too (root "demo"
-/// for play scripts).
+/// atlas; tapping a cat makes it hop and counts the tap; typed text, the view size and the pauses are kept too
+/// (root "demo" for play scripts).
 /// </summary>
 public static class DemoScene
 {
@@ -24,6 +24,15 @@ public static class DemoScene
         engine.Roots.Register("demo", () => state);
         engine.Input.TextEntered += c => state.Typed += c;
         engine.Screen.Resized += (w, h) => (state.ViewWidth, state.ViewHeight) = (w, h);
+        engine.App.PauseChanged += paused =>
+        {
+            state.Paused = paused;
+            if (paused) state.Pauses++;
+        };
+        engine.Hooks.EndOfFrame.Add(() =>
+        {
+            if (engine.App.IsPaused) state.FramesWhilePaused++;
+        });
         engine.Scenes.Register(SceneName, () => Build(state));
         SceneManager.LoadScene(SceneName);
     }

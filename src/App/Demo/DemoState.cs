@@ -13,4 +13,13 @@ public sealed class DemoState
     public int ViewWidth { get; set; }
 
     public int ViewHeight { get; set; }
+
+    /// <summary>True while the host reports the game paused (its window minimised).</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>How many times the game was paused.</summary>
+    public int Pauses { get; set; }
+
+    /// <summary>Frames that ran while the game was paused: the one on which it was paused, and no more.</summary>
+    public int FramesWhilePaused { get; set; }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CatBoutique.App.CommandLine;
 using CatBoutique.App.Demo;
 using CatBoutique.Engine;
@@ -5,21 +6,28 @@ using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scripting;
 using CatBoutique.Engine.Services;
+using CatBoutique.Engine.Text;
 
 namespace CatBoutique.App.Running;
 
 /// <summary>
 /// Runs the game as the command line asked: opens the engine, launches the game (or the demo), then drives the
 /// headless or the window host, with a play script and a profile when asked. Answers the exit code: 0 when the
-/// run and its script passed, 1 when a script step failed.
+/// run and its script passed, 1 when a script step failed. Work the title screen does not wait for (the time
+/// service, the fonts) starts on worker threads as soon as the engine is open, while the window opens.
 /// </summary>
 public sealed class GameRunner(LaunchSettings settings, long processStart)
 {
     public const int DefaultHeadlessFrameTimeDivisor = 60;
 
+    private readonly StartupTimeline? _timeline = settings.Profile ? new StartupTimeline(processStart) : null;
+    private readonly StartupJitProfile _jitProfile = new();
+    private IGameLaunch? _launch;
+
     public int Run()
     {
         var dataDir = settings.DataDirectory ?? ApplicationServices.DefaultDataDirectory();
+        _jitProfile.Start(dataDir);
         using var fileLog = new FileLogSink(dataDir) { Verbose = settings.Verbose };
         var sinks = new List<ILogSink> { new ConsoleLogSink { Verbose = settings.Verbose }, fileLog };
         var options = new EngineOptions
@@ -39,6 +47,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         if (settings.ScreenshotFile != null) Console.Error.WriteLine("[WARN] --screenshot needs the window; a headless run draws nothing.");
         var host = HeadlessHost.Create(options, settings.FixedDeltaTime ?? 1f / DefaultHeadlessFrameTimeDivisor);
         using var engine = host.Engine;
+        StartInBackground(engine);
         Boot(engine);
         var runner = script == null ? null : new ScriptRunner(engine, script, Console.Out);
         var profiler = settings.Profile ? new FrameProfiler(processStart, settings.Frames ?? 100_000) : null;
@@ -48,6 +57,8 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         {
             runner?.Tick();
             profiler?.FrameEnded();
+            _timeline?.FrameEnded();
+            _jitProfile.FrameEnded();
             over = runner is { IsFinished: true } && steady.EndsRunAfterScript(runner);
         };
         var limit = settings.Frames ?? int.MaxValue;
@@ -61,6 +72,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
     private int RunWindow(EngineOptions options, List<ScriptStep>? script)
     {
         using var engine = EngineContext.Open(options);
+        StartInBackground(engine);
         using var host = new WindowHost(engine, new WindowOptions
         {
             Size = settings.WindowSize,
@@ -69,7 +81,11 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
             FinalScreenshot = settings.ScreenshotFile,
         });
         // The game boots once the window exists, so it sees the real view size from its first line.
-        host.Ready += () => Boot(engine);
+        host.Ready += () =>
+        {
+            _timeline?.Mark(StartupTimeline.WindowReady);
+            Boot(engine);
+        };
         var runner = script == null ? null : new ScriptRunner(engine, script, Console.Out) { TakeScreenshot = host.SaveScreenshot };
         var profiler = settings.Profile ? new FrameProfiler(processStart, settings.Frames ?? 100_000) : null;
         var steady = new SteadyPhase(settings.SteadyFrames, profiler);
@@ -77,6 +93,8 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         {
             runner?.Tick();
             profiler?.FrameEnded(engine.Render.LastFrameStats);
+            _timeline?.FrameEnded();
+            _jitProfile.FrameEnded();
             // A finished script ends the run (after its steady frames), unless a frame count was asked for.
             if (runner is { IsFinished: true } && steady.EndsRunAfterScript(runner) && (settings.Frames == null || settings.SteadyFrames != null))
                 engine.App.Quit();
@@ -85,26 +103,34 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         return Finish(profiler, runner);
     }
 
+    // The game's settings and its time service come first: the launch reads the key and asks the time. Both, and
+    // the fonts the first text needs, are ready by the time the title screen is.
+    private void StartInBackground(EngineContext engine)
+    {
+        _timeline?.Mark(StartupTimeline.EngineOpen);
+        _launch = settings.Demo ? null : GameLaunchFinder.Find();
+        var assets = engine.Resources.AssetsDirectory;
+        _ = Task.Run(() => FontChain.Shared(assets));
+        if (_launch == null) return;
+        if (SaveTime.TimeBoot.Start(engine) is { } time && _timeline != null) _timeline.MarkWhenDone(time.Started, StartupTimeline.TimeService);
+    }
+
     private void Boot(EngineContext engine)
     {
         foreach (var setup in settings.EngineSetup) setup(engine);
         ComponentTypes.RegisterAssembly(typeof(GameRunner).Assembly);
-        var launch = settings.Demo ? null : GameLaunchFinder.Find();
-        if (launch != null)
-        {
-            // The game's settings and its time service come first: the launch reads the key and asks the time.
-            SaveTime.TimeBoot.Start(engine);
-            launch.Launch(engine);
-        }
+        if (_launch != null) _launch.Launch(engine);
         else DemoScene.Boot(engine);
+        _timeline?.Mark(StartupTimeline.Launched);
     }
 
-    private static int Finish(FrameProfiler? profiler, ScriptRunner? runner)
+    private int Finish(FrameProfiler? profiler, ScriptRunner? runner)
     {
         if (profiler != null)
         {
             foreach (var line in profiler.Report()) Console.WriteLine(line);
         }
+        if (_timeline != null) Console.WriteLine("startup_steps_ms=" + _timeline.Report(Process.GetCurrentProcess().StartTime));
         if (runner?.Failure is { } failure)
         {
             Console.Error.WriteLine($"script failed: {failure}");

@@ -8,13 +8,18 @@ namespace CatBoutique.Engine.Hosts;
 /// <summary>
 /// Runs the engine in a MonoGame window: the game is drawn into a view of the 640:1136 aspect, letterboxed in a
 /// resizable window whose size is remembered. F11 toggles full screen; F12 saves a screenshot to the data
-/// directory's "screenshots" folder. Mouse, keys and typed text feed the engine's input; focus changes are
-/// reported. Frame order as in the headless host, then drawing.
+/// directory's "screenshots" folder. Mouse, keys and typed text feed the engine's input, mouse buttons and keys
+/// from the window's events, so a click or a key press shorter than a frame still counts. Focus and pause are
+/// reported: minimised (or hidden), the game is paused and waits, neither updated nor drawn, until the window is
+/// back; its time away is then the game's to count. Frame order as in the headless host, then drawing.
 /// </summary>
 public sealed class WindowHost : Game
 {
     private const string WidthKey = "window.width";
     private const string HeightKey = "window.height";
+    // How often a minimised window looks whether it is back: often enough to come back at once, rarely enough to
+    // cost nothing.
+    private const int MinimisedPollMilliseconds = 50;
     private readonly GraphicsDeviceManager _graphics;
     private readonly EngineContext _engine;
     private readonly WindowOptions _options;
@@ -22,8 +27,10 @@ public sealed class WindowHost : Game
     private Texture2D? _white;
     private RenderContext? _render;
     private Rectangle _viewRect;
-    private MouseState _lastMouse;
-    private bool _hadFocus = true;
+    private readonly MouseFeed _mouse;
+    private SdlWindowEvents? _sdl;
+    private readonly WindowPresence _presence;
+    private bool _waiting;
     private string? _screenshotRequest;
     // Only the player's own screenshots (F12) are announced; scripted and final ones stay quiet.
     private bool _screenshotByPlayer;
@@ -36,6 +43,8 @@ public sealed class WindowHost : Game
     {
         _engine = engine;
         _options = options ?? new WindowOptions();
+        _mouse = new MouseFeed(engine.Input);
+        _presence = new WindowPresence(engine.App);
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = _options.FixedDeltaTime == null,
@@ -107,6 +116,9 @@ public sealed class WindowHost : Game
         // Key events, not polled states: a press and release within one frame still counts.
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
+        _sdl = new SdlWindowEvents(_mouse.OnButton);
+        _mouse.ButtonsWatched = _sdl.IsAvailable;
+        if (!_sdl.IsAvailable) EngineLog.Warning("SDL not found: mouse clicks are read once a frame and minimising is not seen.");
         base.Initialize();
     }
 
@@ -124,13 +136,32 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        ReportFocus();
+        var minimised = _presence.Report(IsActive, _sdl?.IsMinimised(Window.Handle) ?? false);
+        if (minimised)
+        {
+            // Nobody sees the window: nothing is drawn.
+            SuppressDraw();
+            if (_waiting)
+            {
+                Thread.Sleep(MinimisedPollMilliseconds);
+                base.Update(gameTime);
+                return;
+            }
+            // The frame on which the game is paused still runs, so that what changed until now is saved.
+            _waiting = true;
+        }
+        else _waiting = false;
         PollInput();
         var dt = _options.FixedDeltaTime ?? (float)gameTime.ElapsedGameTime.TotalSeconds;
         _engine.RunFrame(dt);
         _frames++;
         FrameEnded?.Invoke();
-        if (_engine.App.QuitRequested || (_options.Frames is { } limit && _frames >= limit)) _quitAfterDraw = true;
+        if (_engine.App.QuitRequested || (_options.Frames is { } limit && _frames >= limit))
+        {
+            // A minimised window draws no last frame to quit after.
+            if (minimised) Exit();
+            else _quitAfterDraw = true;
+        }
         base.Update(gameTime);
     }
 
@@ -188,6 +219,7 @@ public sealed class WindowHost : Game
 
     protected override void UnloadContent()
     {
+        _sdl?.Dispose();
         _white?.Dispose();
         _batch?.Dispose();
         _engine.Render.Device = null;
@@ -209,26 +241,10 @@ public sealed class WindowHost : Game
         _engine.Screen.SetSize(_viewRect.Width, _viewRect.Height);
     }
 
-    private void ReportFocus()
-    {
-        if (IsActive == _hadFocus) return;
-        _hadFocus = IsActive;
-        _engine.App.NotifyFocus(IsActive);
-    }
-
     private void PollInput()
     {
         var mouse = Mouse.GetState();
-        var input = _engine.Input;
-        if (mouse.Position != _lastMouse.Position || mouse.LeftButton != _lastMouse.LeftButton)
-        {
-            // Window pixels (top left) to view pixels (bottom left).
-            var at = new Vector2(mouse.X - _viewRect.X, _viewRect.Height - (mouse.Y - _viewRect.Y));
-            input.QueuePointer(at, mouse.LeftButton == ButtonState.Pressed);
-        }
-        if (mouse.ScrollWheelValue != _lastMouse.ScrollWheelValue) input.QueueScroll((mouse.ScrollWheelValue - _lastMouse.ScrollWheelValue) / 120f);
-        _lastMouse = mouse;
-
+        _mouse.Poll(mouse.Position, mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue, _viewRect);
     }
 
     private void OnKey(Keys key, bool down)

@@ -6,7 +6,8 @@ namespace CatBoutique.Engine.Interaction;
 /// <summary>
 /// The input of one engine context. Hosts (and scripted play) queue raw events between frames; at the start of a
 /// frame they become this frame's state: the pointer (the mouse as the single touch, primary button only), keys
-/// held, pressed and released, the text typed and the wheel. Screen positions are in pixels of the game view with
+/// held, pressed and released, the text typed and the wheel. The pointer's button changes at most once a frame:
+/// a press and its release queued together reach the game in two frames, the press first. Screen positions are in pixels of the game view with
 /// the origin at the bottom left, y up.
 /// </summary>
 public sealed class InputState
@@ -73,17 +74,7 @@ public sealed class InputState
         }
         _queuedKeys.Clear();
 
-        PointerDown = PointerUp = false;
-        _framePointer.Clear();
-        foreach (var sample in _queuedPointer)
-        {
-            if (sample.Pressed && !_pointerHeld) PointerDown = true;
-            if (!sample.Pressed && _pointerHeld) PointerUp = true;
-            _pointerHeld = sample.Pressed;
-            PointerPosition = sample.Position;
-            _framePointer.Add(sample);
-        }
-        _queuedPointer.Clear();
+        TakePointerSamples();
 
         ScrollDelta = _queuedScroll;
         _queuedScroll = 0;
@@ -105,6 +96,30 @@ public sealed class InputState
                 EngineLog.Exception(e, "Text input handler");
             }
         }
+    }
+
+    // A frame takes the button's first change and the moves around it; a second change (the release of a click
+    // shorter than a frame) waits for the next frame, so every frame sees the button either go down or come up,
+    // never both, and a code that reads the held state sees the press.
+    private void TakePointerSamples()
+    {
+        PointerDown = PointerUp = false;
+        _framePointer.Clear();
+        var taken = 0;
+        for (; taken < _queuedPointer.Count; taken++)
+        {
+            var sample = _queuedPointer[taken];
+            if (sample.Pressed != _pointerHeld)
+            {
+                if (PointerDown || PointerUp) break;
+                PointerDown = sample.Pressed;
+                PointerUp = !sample.Pressed;
+                _pointerHeld = sample.Pressed;
+            }
+            PointerPosition = sample.Position;
+            _framePointer.Add(sample);
+        }
+        _queuedPointer.RemoveRange(0, taken);
     }
 
     private static bool InRange(Keys key) => (int)key is >= 0 and < KeyCount;

@@ -5,10 +5,13 @@ namespace CatBoutique.Engine.Rendering;
 /// <summary>
 /// An image the game draws from. Headless it knows only its size (read from the PNG header), which is all layout
 /// and hit tests need; the GPU texture is made from its file when first drawn with a device (resources may be
-/// loaded before the window exists).
+/// loaded before the window exists). A texture loaded while a device exists can decode its file ahead on a worker
+/// thread (<see cref="DecodeAhead"/>), so that its first draw only uploads the pixels.
 /// </summary>
 public sealed class Texture : IDisposable
 {
+    private Task<byte[]>? m_decoded;
+
     public Texture(string name, int width, int height, Texture2D? native = null, string? sourceFile = null)
     {
         Name = name;
@@ -32,10 +35,53 @@ public sealed class Texture : IDisposable
     public Texture2D? GetNative(GraphicsDevice device)
     {
         if (Native != null || SourceFile == null) return Native;
-        using var stream = File.OpenRead(SourceFile);
-        Native = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        if (TakeDecoded() is { } pixels)
+        {
+            Native = new Texture2D(device, Width, Height);
+            Native.SetData(pixels);
+        }
+        else
+        {
+            using var stream = File.OpenRead(SourceFile);
+            Native = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+        }
         Native.Name = Name;
         return Native;
+    }
+
+    /// <summary>Starts decoding the source file on a worker thread into the premultiplied pixels the GPU texture takes.</summary>
+    public void DecodeAhead()
+    {
+        if (Native != null || SourceFile == null || m_decoded != null) return;
+        var file = SourceFile;
+        m_decoded = Task.Run(() =>
+        {
+            using var stream = File.OpenRead(file);
+            var image = StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            if (image.Width != Width || image.Height != Height) throw new InvalidDataException($"{file}: the pixels do not match the header");
+            DefaultColorProcessors.PremultiplyAlpha(image.Data);
+            return image.Data;
+        });
+    }
+
+    /// <summary>True from <see cref="DecodeAhead"/> until the decoded pixels are taken.</summary>
+    internal bool IsDecodingAhead => m_decoded != null;
+
+    // The pixels decoded ahead, waiting for them if need be; null when none were asked for or decoding failed
+    // (the file is then read again the ordinary way, which reports the fault).
+    internal byte[]? TakeDecoded()
+    {
+        var decoded = m_decoded;
+        m_decoded = null;
+        if (decoded == null) return null;
+        try
+        {
+            return decoded.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

@@ -5,7 +5,8 @@ namespace CatBoutique.Engine.Scripting;
 
 /// <summary>
 /// Follows a dotted path of members from an object ("numerical.m_fish", "cats.0.name", "map.1001"): fields and
-/// properties of any visibility (exact name, else ignoring case), list indexes and dictionary keys.
+/// properties of any visibility (exact name, else ignoring case), list indexes and the keys of dictionaries and of
+/// any other collection of key/value pairs.
 /// </summary>
 public static class ValuePath
 {
@@ -46,6 +47,19 @@ public static class ValuePath
                 }
             }
         }
+        else if (KeyValueEntryType(from.GetType()) is { } entryType && from is IEnumerable entries)
+        {
+            var key = entryType.GetProperty("Key")!;
+            var entryValue = entryType.GetProperty("Value")!;
+            foreach (var entry in entries)
+            {
+                if (string.Equals(key.GetValue(entry)?.ToString(), part, StringComparison.Ordinal))
+                {
+                    next = entryValue.GetValue(entry);
+                    return true;
+                }
+            }
+        }
         if (from is IList list && int.TryParse(part, out var index))
         {
             if (index < 0 || index >= list.Count) return false;
@@ -78,5 +92,17 @@ public static class ValuePath
             return true;
         }
         return false;
+    }
+
+    // Maps of our own that are no IDictionary still walk as key/value pairs.
+    private static Type? KeyValueEntryType(Type type)
+    {
+        foreach (var face in type.GetInterfaces())
+        {
+            if (!face.IsGenericType || face.GetGenericTypeDefinition() != typeof(IEnumerable<>)) continue;
+            var item = face.GetGenericArguments()[0];
+            if (item.IsGenericType && item.GetGenericTypeDefinition() == typeof(KeyValuePair<,>)) return item;
+        }
+        return null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Engine.Text;
@@ -8,38 +7,49 @@ namespace CatBoutique.Engine.Text;
 /// Understands <c>&lt;color=#RRGGBB[AA]&gt;</c>, <c>&lt;color=name&gt;</c>, <c>&lt;b&gt;</c> and <c>&lt;size=n&gt;</c>
 /// with their closing tags. Anything else that looks like a tag (an unknown name, a bad value, a closing tag with
 /// nothing open) is ordinary text, and a tag left open styles the text to its end. One instance is reused for every
-/// parse, so re-parsing a changed label does not churn memory beyond the visible string itself.
+/// parse and keeps the visible characters in a buffer of its own, so re-parsing a changed label allocates nothing
+/// once the buffer has grown; the visible text becomes a string only when somebody asks for one.
 /// </summary>
 public sealed class RichText
 {
-    private readonly StringBuilder m_visible = new();
     private readonly List<RichTextRun> m_runs = [];
     private readonly List<Color> m_colors = [];
     private readonly List<int> m_sizes = [];
+    private char[] m_visible = new char[16];
+    private int m_visibleLength;
+    private string? m_visibleText = "";
     private int m_bold;
     private int m_runStart;
 
     /// <summary>The characters that are shown, tags removed ("\n" kept as a line break).</summary>
-    public string Visible { get; private set; } = "";
+    public ReadOnlySpan<char> VisibleSpan => m_visible.AsSpan(0, m_visibleLength);
+
+    /// <summary>The characters that are shown, as a string (made on first use after a parse).</summary>
+    public string Visible => m_visibleText ??= new string(VisibleSpan);
 
     /// <summary>Runs covering <see cref="Visible"/> from start to end, in order, none empty.</summary>
     public IReadOnlyList<RichTextRun> Runs => m_runs;
-
-    /// <summary>The source text of the last parse.</summary>
-    public string Source { get; private set; } = "";
 
     /// <summary>Parses <paramref name="source"/>; with <paramref name="rich"/> false every character is shown as is.</summary>
     public void Parse(string? source, bool rich = true)
     {
         source ??= "";
-        Source = source;
-        m_visible.Clear();
+        Parse(source.AsSpan(), rich);
+        // Nothing was taken out: the source itself is the visible text.
+        if (m_visibleLength == source.Length) m_visibleText = source;
+    }
+
+    /// <summary>Parses characters held by the caller; they are copied, so the caller may reuse its buffer.</summary>
+    public void Parse(ReadOnlySpan<char> text, bool rich = true)
+    {
+        m_visibleLength = 0;
+        m_visibleText = null;
         m_runs.Clear();
         m_colors.Clear();
         m_sizes.Clear();
         m_bold = 0;
         m_runStart = 0;
-        var text = source.AsSpan();
+        if (m_visible.Length < text.Length) m_visible = new char[Math.Max(text.Length, m_visible.Length * 2)];
         int i = 0;
         while (i < text.Length)
         {
@@ -48,11 +58,10 @@ public sealed class RichText
                 i += used;
                 continue;
             }
-            m_visible.Append(text[i]);
+            m_visible[m_visibleLength++] = text[i];
             i++;
         }
         CloseRun();
-        Visible = m_visible.ToString();
     }
 
     /// <summary>Returns the tag-free text of <paramref name="source"/>.</summary>
@@ -111,7 +120,7 @@ public sealed class RichText
     // Ends the run of the current style at the current end of the visible text.
     private void CloseRun()
     {
-        int length = m_visible.Length - m_runStart;
+        int length = m_visibleLength - m_runStart;
         if (length > 0)
         {
             m_runs.Add(new RichTextRun(m_runStart, length,
@@ -119,6 +128,6 @@ public sealed class RichText
                 m_bold > 0,
                 m_sizes.Count > 0 ? m_sizes[^1] : null));
         }
-        m_runStart = m_visible.Length;
+        m_runStart = m_visibleLength;
     }
 }

@@ -51,7 +51,7 @@ public sealed class TextLayout
         PreferredWidth = 0;
         m_y = 0;
         m_lineHeight = 0;
-        var visible = text.Visible;
+        var visible = text.VisibleSpan;
         var runs = text.Runs;
 
         float x = 0;

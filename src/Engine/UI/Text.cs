@@ -15,7 +15,11 @@ public sealed class Text : Graphic, ILayoutElement
     private readonly RichText m_rich = new();
     private readonly TextLayout m_layout = new();
     private readonly TextLayout m_measure = new();
-    private string m_text = "";
+    // The text as a string; null while the text is held in m_chars (set from characters, made into a string only
+    // when read).
+    private string? m_text = "";
+    private char[] m_chars = [];
+    private int m_charCount;
     private int m_fontSize = 24;
     private TextAnchor m_alignment = TextAnchor.UpperLeft;
     private bool m_wrap = true;
@@ -37,19 +41,48 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The text, tags included.</summary>
     public string text
     {
-        get => m_text;
+        get => m_text ??= new string(m_chars, 0, m_charCount);
         set
         {
             value ??= "";
-            if (value == m_text) return;
+            if (m_text is null ? value.AsSpan().SequenceEqual(Chars) : value == m_text) return;
             m_text = value;
-            m_parseDirty = true;
-            m_layoutDirty = true;
-            m_version++;
-            m_hiddenDrawn = false;
-            // New text shows in full unless a typing tween says otherwise.
-            MaxVisibleCharacters = -1;
+            TextChanged();
         }
+    }
+
+    /// <summary>
+    /// Sets the text from characters the caller may reuse at once (they are copied): a label that changes often,
+    /// such as a counter, then allocates nothing once its buffer has grown.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (m_text is null ? characters.SequenceEqual(Chars) : characters.SequenceEqual(m_text)) return;
+        if (m_chars.Length < characters.Length) m_chars = new char[Math.Max(characters.Length, 16)];
+        characters.CopyTo(m_chars);
+        m_charCount = characters.Length;
+        m_text = null;
+        TextChanged();
+    }
+
+    /// <summary>Shows a whole number in digits, without making a string for it.</summary>
+    public void SetNumber(long number)
+    {
+        Span<char> digits = stackalloc char[20];
+        number.TryFormat(digits, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetText(digits[..length]);
+    }
+
+    private ReadOnlySpan<char> Chars => m_chars.AsSpan(0, m_charCount);
+
+    private void TextChanged()
+    {
+        m_parseDirty = true;
+        m_layoutDirty = true;
+        m_version++;
+        m_hiddenDrawn = false;
+        // New text shows in full unless a typing tween says otherwise.
+        MaxVisibleCharacters = -1;
     }
 
     /// <summary>Size of characters without a size tag.</summary>
@@ -108,7 +141,14 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <summary>Number of characters shown when fully typed.</summary>
-    public int VisibleLength => VisibleText.Length;
+    public int VisibleLength
+    {
+        get
+        {
+            Parse();
+            return m_rich.VisibleSpan.Length;
+        }
+    }
 
     /// <summary>The layout for the current rectangle.</summary>
     public TextLayout Layout
@@ -173,7 +213,7 @@ public sealed class Text : Graphic, ILayoutElement
         Relayout();
         var rect = UIRect.Rect(RectTransform);
         var fonts = Fonts;
-        string visible = m_rich.Visible;
+        var visible = m_rich.VisibleSpan;
         int limit = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
         var origin = state.ToScreen(new Vector2(rect.Min.X, rect.Max.Y));
         var right = state.ToScreen(new Vector2(rect.Min.X + 1, rect.Max.Y)) - origin;
@@ -206,8 +246,8 @@ public sealed class Text : Graphic, ILayoutElement
                 Clipped = state.Clipped,
                 Clip = state.Clip,
                 Font = fonts.Font(pixelSize),
-                Text = visible,
-                Index = glyph.Index,
+                Text = GlyphStrings.Of(visible.Slice(glyph.Index, glyph.Length)),
+                Index = 0,
                 Length = glyph.Length,
                 Bold = glyph.Bold,
                 Scale = scale * (glyph.Size / (float)pixelSize),
@@ -235,7 +275,8 @@ public sealed class Text : Graphic, ILayoutElement
     private void Parse()
     {
         if (!m_parseDirty) return;
-        m_rich.Parse(m_text, m_richText);
+        if (m_text is null) m_rich.Parse(Chars, m_richText);
+        else m_rich.Parse(m_text, m_richText);
         m_parseDirty = false;
     }
 

@@ -150,6 +150,59 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_click_shorter_than_a_frame_is_a_press_then_a_release_a_frame_later()
+    {
+        using var t = TestEngine.Create();
+        MakeCamera();
+        var journal = new List<string>();
+        Box<Probe>("p", journal, Vector3.Zero);
+        var input = t.Engine.Input;
+        input.QueuePointer(Centre, true);
+        input.QueuePointer(Centre, false);
+        var seen = new List<string>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            t.Frames(1);
+            seen.Add($"{string.Join(" ", journal)} | down {input.PointerDown} held {input.PointerHeld} up {input.PointerUp}");
+            journal.Clear();
+        }
+
+        Assert.Equal(new[]
+        {
+            "p:Enter p:Down | down True held True up False",
+            "p:Up p:Click | down False held False up True",
+            " | down False held False up False",
+        }, seen);
+    }
+
+    // Each letter a queued sample: P pressed, R released, both at the centre of the box; all queued before one
+    // frame. Each frame sees at most one change of the button (D down, U up, - none) and the rest waits, in order.
+    [Theory]
+    [InlineData("PR", "D U -", 1)]
+    [InlineData("PRPR", "D U D U -", 2)]       // a double click within one frame: two clicks
+    [InlineData("PPPR", "D U -", 1)]           // moves while held go with the press
+    [InlineData("RRPR", "D U -", 1)]           // a release with no press before it changes nothing
+    [InlineData("P", "D - -", 0)]
+    public void The_button_changes_at_most_once_a_frame_and_queued_changes_keep_their_order(string queued, string frames, int clicks)
+    {
+        using var t = TestEngine.Create();
+        MakeCamera();
+        var journal = new List<string>();
+        Box<ClickOnly>("box", journal, Vector3.Zero);
+        var input = t.Engine.Input;
+        foreach (var c in queued) input.QueuePointer(Centre, c == 'P');
+        var seen = new List<string>();
+        foreach (var _ in frames.Split(' '))
+        {
+            t.Frames(1);
+            seen.Add(input.PointerDown ? "D" : input.PointerUp ? "U" : "-");
+        }
+
+        Assert.Equal(frames, string.Join(" ", seen));
+        Assert.Equal(clicks, journal.Count);
+    }
+
+    [Fact]
     public void Dragging_a_list_cancels_the_click_of_the_entry_pressed()
     {
         using var t = TestEngine.Create();

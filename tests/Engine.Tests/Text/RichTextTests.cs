@@ -20,6 +20,12 @@ public class RichTextTests
         text.Parse(source);
         Assert.Equal(visible, text.Visible);
         Assert.Equal(runs, text.Runs.Select(r => Describe(text.Visible, r)));
+
+        // Characters from a buffer of the caller's parse the same.
+        var fromBuffer = new RichText();
+        fromBuffer.Parse(source.ToCharArray().AsSpan());
+        Assert.Equal(visible, fromBuffer.VisibleSpan.ToString());
+        Assert.Equal(runs, fromBuffer.Runs.Select(r => Describe(fromBuffer.Visible, r)));
     }
 
     [Theory]

@@ -27,6 +27,51 @@ public class TextWidgetTests
     }
 
     [Fact]
+    public void A_label_set_from_characters_or_a_number_reads_and_draws_like_one_set_from_a_string()
+    {
+        using var ui = new UIScene();
+        var label = ui.Add<Text>("pile", size: new Vector2(400, 60));
+        var drawn = () => string.Concat(new UIRenderer(ui.UI).Build().Items.ToArray()
+            .Where(g => g.Kind == UIDrawKind.Glyph).Select(g => g.Text!.Substring(g.Index, g.Length)));
+
+        label.SetNumber(-1234);
+        ui.Frame();
+        Assert.Equal(("-1234", "-1234", 5), (label.text, drawn(), label.VisibleLength));
+
+        label.SetText("<b>小鱼干</b>x3".AsSpan());
+        ui.Frame();
+        Assert.Equal(("<b>小鱼干</b>x3", "小鱼干x3"), (label.text, drawn()));
+
+        label.text = "12";
+        label.SetNumber(12);
+        Assert.Equal("12", label.text);
+    }
+
+    [Fact]
+    public void A_counter_that_changes_every_frame_lays_out_and_draws_without_allocating()
+    {
+        using var ui = new UIScene();
+        var label = ui.Add<Text>("fish", size: new Vector2(400, 60));
+        var renderer = new UIRenderer(ui.UI);
+        for (var n = 0; n < 20; n++)
+        {
+            label.SetNumber(n % 10);
+            ui.Frame();
+            renderer.Build();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var n = 1000; n < 1100; n++)
+        {
+            label.SetNumber(n);
+            ui.Frame();
+            renderer.Build();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1099", label.text);
+    }
+
+    [Fact]
     public void Wrapped_height_depends_on_the_width_it_is_asked_for()
     {
         using var ui = new UIScene();

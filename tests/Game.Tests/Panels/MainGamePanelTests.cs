@@ -10,6 +10,7 @@ using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.State.Time;
 using CatBoutique.Game.Tests.Framework.Support;
 using Microsoft.Xna.Framework;
 
@@ -248,6 +249,61 @@ public class MainGamePanelTests
         Assert.Equal("xiaowuBtn_dianzan", f.View.xiaowuAnim!.GetCurrentAnimatorStateInfo().Name);
         Assert.Equal(hidesOthers ? closing + " " : before, f.View.duihuaTxt.text);
         Assert.Equal(hidesOthers, f.World.Raised("HideAllUI").Count == 1);
+    }
+
+    [Fact]
+    public void ReadWordsFoldTheBubbleAndATapOnItsDotsShowsThemAgainUntilNewWordsCome()
+    {
+        using var f = new MainPanelFixture();
+        var words = GuidCfgMgr.SP.GetConfig(1)!.duihua + " ";
+        var dots = f.View.hideDuihua!.GetComponent<Button>()!;
+
+        f.World.Host.RunSeconds(2 + MainGamePanelCtrl.ReadSeconds - 0.5);
+        Assert.True(f.View.openDuihua!.ActiveSelf);
+        f.World.Host.RunSeconds(1);
+        Assert.False(f.View.openDuihua.ActiveSelf);
+        Assert.True(f.View.hideDuihua.ActiveSelf);
+
+        dots.Press();
+        Assert.True(f.View.openDuihua.ActiveSelf);
+        Assert.Equal(words, f.View.duihuaTxt!.VisibleText);
+        f.World.Host.RunSeconds(MainGamePanelCtrl.ReadSeconds + 0.5);
+        Assert.False(f.View.openDuihua.ActiveSelf);
+
+        // New words open the bubble by themselves, and their reading time starts after their typing.
+        f.World.Raise(LumoEvent.H_missioComplete);
+        Assert.True(f.View.openDuihua.ActiveSelf);
+        f.World.Host.RunSeconds(2 + MainGamePanelCtrl.ReadSeconds - 0.5);
+        Assert.True(f.View.openDuihua.ActiveSelf);
+        Assert.Equal(GuidCfgMgr.SP.GetConfig(1)!.CompleteDuihua + " ", f.View.duihuaTxt.VisibleText);
+    }
+
+    [Fact]
+    public void TheProductionStepIsReachedWhenTheBatchStartsSoItsClosingWordsDoNotCallTheClothesDone()
+    {
+        using var f = new MainPanelFixture(_ =>
+        {
+            TaskDataMrg.SP.Init();
+            var tasks = TaskDataMrg.SP.m_data;
+            tasks.CurGuid = 2;
+            tasks.GuidJindu = 0;
+        });
+        var cfg = ClothingCfgMgr.SP.ItemTable.Values.First();
+        f.World.Host.RunSeconds(2.5);
+
+        GameNumericalDataMgr.SP.AddNewProductClothing("0", new producedClothing
+        {
+            cfg = cfg,
+            StartTime = XTimeManager.GetCurTime(),
+            Num = 6,
+            EndTime = ClothingQuality.TutorialSeconds,
+        });
+        f.World.Host.RunSeconds(2.5);
+
+        Assert.True(TaskDataMrg.SP.m_data.GuidPass);
+        Assert.True(GameNumericalDataMgr.SP.m_data.ProducedClothingItems.ContainsKey("0"));
+        Assert.Equal(GuidCfgMgr.SP.GetConfig(2)!.CompleteDuihua + " ", f.View.duihuaTxt!.VisibleText);
+        Assert.DoesNotContain("做好了", f.View.duihuaTxt.VisibleText);
     }
 
     [Fact]

@@ -95,21 +95,21 @@ public class UserDataManagerTests
             Assert.True(writer.Drain(Patience));
             Assert.Equal(RzJson.ToJson(nested), RzSaveData.SP.ReadData("taskdata"));
 
-            // A record of plain fields: nothing of the save's own making allocates (deeper records make the JSON
-            // serialiser allocate its small stack of nesting levels).
-            var record = new Purse();
+            // Saved again and again, the text of a record with lists and nested records allocates nothing.
             long allocated = 0;
             for (var i = 0; i < 40; i++)
             {
-                record.Fish = i;
+                nested.Levels[0] = i;
                 var before = GC.GetAllocatedBytesForCurrentThread();
-                writer.SaveRecord("maingamedata", record);
+                writer.SaveRecord("taskdata", nested);
                 // The first saves grow the buffers; after that each one reuses what the writer handed back.
                 if (i >= 10) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 Assert.True(writer.Drain(Patience));
-                Assert.Equal(RzJson.ToJson(record), RzSaveData.SP.ReadData("maingamedata"));
+                Assert.Equal(RzJson.ToJson(nested), RzSaveData.SP.ReadData("taskdata"));
             }
             Assert.Equal(0, allocated);
+
+            var record = new Purse();
 
             // Saved faster than the disk takes them: a waiting snapshot is replaced, and the last one is on disk.
             for (var i = 100; i < 160; i++)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CatBoutique.Engine;
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
@@ -38,12 +39,21 @@ internal sealed class LaunchFixture : IAsyncDisposable
     private Func<CancellationToken, Task<byte[]>>? _countedFetch;
 
     private readonly ThrowAwayFolder _folder = new("catboutique-launch-");
+    private readonly ThrowAwayFolder _configFolder = new("catboutique-launch-assets-");
     private SingletonScope? _scope;
     private GameTimeHost? _time;
 
+    private readonly LogLevel _keptLog;
+    private readonly string _assets;
+
     /// <param name="prepareData">Writes files into the data folder before the game boots (a damaged save …).</param>
-    public LaunchFixture(Action<string>? prepareData = null)
+    /// <param name="keptLog">The least important log lines kept: a player's game keeps no debug lines.</param>
+    /// <param name="gameConfig">Authored "GameConfig" members in place of the shipped ones.</param>
+    public LaunchFixture(Action<string>? prepareData = null, LogLevel keptLog = LogLevel.Debug, string? gameConfig = null)
     {
+        _keptLog = keptLog;
+        var shipped = AssetsLocator.Find(AppContext.BaseDirectory);
+        _assets = gameConfig is null ? shipped : ShippedGame.AssetsWithGameConfig(shipped, _configFolder.Path, gameConfig);
         prepareData?.Invoke(_folder.Path);
         Boot();
     }
@@ -143,8 +153,8 @@ internal sealed class LaunchFixture : IAsyncDisposable
         // The draws and the game's other chances replay the same way on every run (the engine's own is seeded too).
         RandomCJ.SP.UseRandom(new Random(20261222));
         GameNumericalDataMgr.SP.Random = new Random(20261223);
-        Log = new MemoryLogSink();
-        Host = HeadlessHost.Create(new EngineOptions { DataDirectory = _folder.Path, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
+        Log = new MemoryLogSink { MinimumLevel = _keptLog };
+        Host = HeadlessHost.Create(new EngineOptions { AssetsDirectory = _assets, DataDirectory = _folder.Path, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
         new GameLaunch().Launch(Host.Engine);
         LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => Messages.Add($"{a[0]} {a[1]}"), this);
     }
@@ -162,5 +172,6 @@ internal sealed class LaunchFixture : IAsyncDisposable
         Shutdown();
         if (_time is not null) await _time.DisposeAsync();
         _folder.Dispose();
+        _configFolder.Dispose();
     }
 }

@@ -32,7 +32,7 @@ internal sealed class GuestsWorld : IDisposable
     public GuestsWorld(string? gameConfig = null, LogLevel log = LogLevel.Debug, int? seed = null)
     {
         var assets = AssetsLocator.Find(AppContext.BaseDirectory);
-        if (gameConfig != null) assets = OverlayGameConfig(assets, gameConfig);
+        if (gameConfig != null) assets = ShippedGame.AssetsWithGameConfig(assets, _folder.Path, gameConfig);
         Log = new MemoryLogSink { MinimumLevel = log };
         Host = ShippedGame.StartHost(_folder.Path, Log, assets, randomSeed: seed);
         ComponentTypes.RegisterAssembly(typeof(GuestMono).Assembly);
@@ -112,29 +112,5 @@ internal sealed class GuestsWorld : IDisposable
         var cfg = CatCfgMgr.SP.GetConfig(catID) ?? throw new InvalidOperationException($"no cat {catID}");
         Data.AddNewCat(new CatData(cfg, CatState.idle));
         return Data.CatItems[catID];
-    }
-
-    // The shipped assets with a different "GameConfig": a copy of the configuration folder would be large, so the
-    // test's folder holds only the config and reaches everything else through links.
-    private string OverlayGameConfig(string assets, string gameConfig)
-    {
-        var overlay = Path.Combine(_folder.Path, "assets");
-        Directory.CreateDirectory(Path.Combine(overlay, "Configs"));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == "Configs") continue;
-            Directory.CreateSymbolicLink(Path.Combine(overlay, name), entry);
-        }
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(assets, "Configs")))
-        {
-            var name = Path.GetFileName(entry);
-            if (name == "GameConfig.json") continue;
-            var link = Path.Combine(overlay, "Configs", name);
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
-            else File.CreateSymbolicLink(link, entry);
-        }
-        File.WriteAllText(Path.Combine(overlay, "Configs", "GameConfig.json"), gameConfig);
-        return overlay;
     }
 }

@@ -28,7 +28,8 @@ public class ShopViewTests
     [Theory]
     [InlineData("GuestMG/CashDesk")]
     [InlineData("Shop/CashDesk")]
-    public void TheCashDeskAndItsQueueStandAboveTheBottomBar(string path)
+    [InlineData("Shop/Plant")]
+    public void TheCashDeskItsQueueAndThePlantStandAboveTheBottomBar(string path)
     {
         using var w = new BackyardWorld();
         w.Enter("GameMain");

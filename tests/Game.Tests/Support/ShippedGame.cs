@@ -42,4 +42,30 @@ internal static class ShippedGame
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, state.refreshCatHandler, state);
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, state.refreshClothingHandler, state);
     }
+
+    /// <summary>
+    /// The shipped assets with a different "GameConfig", made in <paramref name="folder"/>: a copy of the configuration
+    /// folder would be large, so the folder holds only the config and reaches everything else through links.
+    /// </summary>
+    public static string AssetsWithGameConfig(string assets, string folder, string gameConfig)
+    {
+        var overlay = Path.Combine(folder, "assets");
+        Directory.CreateDirectory(Path.Combine(overlay, "Configs"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(assets))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "Configs") continue;
+            Directory.CreateSymbolicLink(Path.Combine(overlay, name), entry);
+        }
+        foreach (var entry in Directory.EnumerateFileSystemEntries(Path.Combine(assets, "Configs")))
+        {
+            var name = Path.GetFileName(entry);
+            if (name == "GameConfig.json") continue;
+            var link = Path.Combine(overlay, "Configs", name);
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
+            else File.CreateSymbolicLink(link, entry);
+        }
+        File.WriteAllText(Path.Combine(overlay, "Configs", "GameConfig.json"), gameConfig);
+        return overlay;
+    }
 }

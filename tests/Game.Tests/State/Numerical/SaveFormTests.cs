@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Schedule;
@@ -68,6 +69,28 @@ public class SaveFormTests
         Assert.Equal(PhotoState.cansaiIng, back.photos[0].state);
         Assert.Equal(LoveState.nothing, back.LoveData.state);
         Assert.Equal([false, true], back.ChanshiLis);
+    }
+
+    [Fact]
+    public void APlayedRecordIsSavedAsTheSharedJsonTextAndSavingItAgainAllocatesNothing()
+    {
+        using var world = new NumericalWorld().NewGame();
+        PlayAWhile(world);
+        var serializer = new SnapshotSerializer();
+
+        Assert.Equal(RzJson.ToJson(world.Data), Encoding.UTF8.GetString(serializer.Serialize(world.Data)));
+
+        long allocated = 0;
+        for (var i = 0; i < 30; i++)
+        {
+            world.Data.Fish = i * 7919;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var length = serializer.Serialize(world.Data).Length;
+            if (i >= 5) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(length > 0);
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal(RzJson.ToJson(world.Data), Encoding.UTF8.GetString(serializer.Serialize(world.Data)));
     }
 
     [Fact]

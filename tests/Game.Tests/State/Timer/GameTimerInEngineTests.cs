@@ -16,7 +16,7 @@ namespace CatBoutique.Game.Tests.State.Timer;
 public class GameTimerInEngineTests
 {
     [Fact]
-    public void OnTheTimerObjectTheEngineDrivesStartTicksAndFocusWithTheAuthoredSecondsPerSale()
+    public void OnTheTimerObjectTheEngineDrivesStartTicksAndPauseWithTheAuthoredSecondsPerSale()
     {
         using var f = new DirectorFixture(frameSeconds: 1f).WithEngineConfig()
             .WithFile("Configs/GameConfig.json", "{\"m_OffTime\":10}");
@@ -42,8 +42,17 @@ public class GameTimerInEngineTests
         f.Host.Step();
         Assert.Equal(40, GameNumericalDataMgr.SP.m_data.GetClothingNum("101"));
 
+        // Another window took the focus: the shop went on selling live, nothing is owed on return.
         f.Engine.App.NotifyFocus(false);
         f.Host.RunSeconds(50);
+        f.Engine.App.NotifyFocus(true);
+        Assert.Equal(40, GameNumericalDataMgr.SP.m_data.GetClothingNum("101"));
+
+        // Minimised, the shop stopped: its 50 seconds are sold when it is back, once, whatever the focus does.
+        f.Engine.App.NotifyFocus(false);
+        f.Engine.App.NotifyPause(true);
+        f.Host.RunSeconds(50);
+        f.Engine.App.NotifyPause(false);
         f.Engine.App.NotifyFocus(true);
         Assert.Equal(35, GameNumericalDataMgr.SP.m_data.GetClothingNum("101"));
 

@@ -304,7 +304,7 @@ public class GameTimerTests
     }
 
     [Fact]
-    public void TimeInTheBackgroundBecomesSalesAtThePresentStyle()
+    public void TimeSpentPausedBecomesSalesAtThePresentStyle()
     {
         var record = new GameNumericalData { Style = "古风" };
         record.CatItems["c0"] = new CatData(Cat("c0"), CatState.work) { index = 0 };
@@ -313,12 +313,12 @@ public class GameTimerTests
         var (world, timer) = Launch(record, 0);
         using (world)
         {
-            timer.Focus(true);
+            timer.Pause(false);
             Assert.Equal(20, State.GetClothingNum("102"));
 
-            timer.Focus(false);
+            timer.Pause(true);
             world.Advance(300);
-            timer.Focus(true);
+            timer.Pause(false);
 
             Assert.Equal(10, State.GetClothingNum("102"));
             Assert.Equal(0, timer.BackTime);

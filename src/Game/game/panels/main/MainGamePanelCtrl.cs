@@ -37,6 +37,12 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     private const float MoveSeconds = 0.25f;
     private const float TypeSeconds = 2f;
 
+    /// <summary>
+    /// How long typed words stay in the open bubble before it folds to "…": the open bubble covers the floor along
+    /// the bottom of the screen (the cash desk, the backyard's lower rows), the folded one only the tutorial cat's side.
+    /// </summary>
+    public const float ReadSeconds = 6f;
+
     private static readonly Vector2 FishCompact = new(213, -24.4f);
     private static readonly Vector2 ShitCompact = new(418, -22.0f);
     private static readonly Vector2 FishHome = new(10, -103.9004f);
@@ -46,6 +52,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
 
     private RoutineHandle? fishIE;
     private RoutineHandle? shitIE;
+    private RoutineHandle? foldIE;
     private int curFish;
     private int curShit;
     private string tp = "";
@@ -74,6 +81,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     {
         var view = m_view!;
         view.duihua?.SetActive(false);
+        view.hideDuihua?.GetComponent<Button>()?.OnClick.AddListener(Unfold);
         Open(view.LevelBtn, UIDefine.LevelPanel);
         Open(view.BagBtn, UIDefine.BagPanel);
         Open(view.StoreBtn, UIDefine.StorePanel);
@@ -86,8 +94,8 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         var data = GameNumericalDataMgr.SP.m_data;
         curFish = data.Fish;
         curShit = data.CatShit;
-        if (view.fishNum != null) view.fishNum.text = curFish.ToString();
-        if (view.shitNum != null) view.shitNum.text = curShit.ToString();
+        view.fishNum?.SetNumber(curFish);
+        view.shitNum?.SetNumber(curShit);
         refreshStyle(data.Style);
         refreshGuid();
 
@@ -119,7 +127,8 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         LumoEventManager.SP.RemoveAllEvent(this);
         RzDirector.SP.StopRoutine(fishIE);
         RzDirector.SP.StopRoutine(shitIE);
-        fishIE = shitIE = null;
+        RzDirector.SP.StopRoutine(foldIE);
+        fishIE = shitIE = foldIE = null;
     }
 
     /// <summary>A new fish total: the counter counts up (or down) to it from what it showed.</summary>
@@ -150,10 +159,10 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         {
             if (p >= 1f)
             {
-                label.text = to.ToString();
+                label.SetNumber(to);
                 yield break;
             }
-            label.text = ((long)(from + ((long)to - from) * (double)p)).ToString();
+            label.SetNumber((long)(from + ((long)to - from) * (double)p));
             yield return null;
         }
     }
@@ -312,16 +321,44 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         LumoEventManager.SP.ExecuteEvent(UIEvent.HideAllUI);
     }
 
-    // Types the words into the open bubble over two seconds; nothing else is typed meanwhile.
+    /// <summary>The tap on the folded bubble: the last words show again in full, and fold again after the reading time.</summary>
+    public void Unfold()
+    {
+        if (isDuihua || m_view is not { } view) return;
+        view.ShowDuihua(true);
+        FoldLater();
+    }
+
+    // Types the words into the open bubble over two seconds; nothing else is typed meanwhile. Once they are read,
+    // the bubble folds so that nothing the player taps next stays hidden under it.
     private void Say(string words)
     {
         if (m_view?.duihuaTxt is not { } label) return;
+        RzDirector.SP.StopRoutine(foldIE);
+        foldIE = null;
         m_view.ShowDuihua(true);
         isDuihua = true;
         curduihua = words;
         label.SupportRichText = true;
         label.text = "";
-        label.TweenText(words + " ", TypeSeconds).SetEase(Ease.Linear).OnComplete(() => isDuihua = false);
+        label.TweenText(words + " ", TypeSeconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            isDuihua = false;
+            FoldLater();
+        });
+    }
+
+    private void FoldLater()
+    {
+        RzDirector.SP.StopRoutine(foldIE);
+        foldIE = RzDirector.SP.StartRoutine(FoldAfterReading());
+    }
+
+    private IEnumerator FoldAfterReading()
+    {
+        yield return new WaitForSeconds(ReadSeconds);
+        foldIE = null;
+        m_view?.ShowDuihua(false);
     }
 
     private void SwitchScene()

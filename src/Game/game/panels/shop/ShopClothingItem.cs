@@ -51,7 +51,7 @@ public sealed class ShopClothingItem : Behaviour
         m_data = line;
         m_position = position;
         var cfg = line.clothingcfg;
-        if (CurNum != null) CurNum.text = line.CurNum.ToString();
+        CurNum?.SetNumber(line.CurNum);
         var atlas = XAtlasManager.SP;
         if (m_clothingImg != null) atlas.SetSprite(XAtlasManager.GetSpriteOper(m_clothingImg, LumoDefine.clothingMin, cfg.MinSprite));
         if (logo != null) atlas.SetSprite(XAtlasManager.GetSpriteOper(logo, LumoDefine.djui, cfg.LogoSPOne));

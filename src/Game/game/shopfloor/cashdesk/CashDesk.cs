@@ -60,7 +60,7 @@ public sealed class CashDesk : Behaviour
             return;
         }
         UI?.SetActive(true);
-        if (text != null) text.text = pile.ToString();
+        text?.SetNumber(pile);
     }
 
     /// <summary>The tap on the desk: collects the pile, unless there is none or a flight runs.</summary>

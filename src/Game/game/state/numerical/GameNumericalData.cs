@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Tasks;

@@ -234,7 +234,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     public void AddCatEXP(string catID, int a)
     {
         m_record.AddCatEXP(catID, a);
-        Raise(LumoEvent.H_CatUP, catID);
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_CatUP, CatArgs(catID));
         Save();
     }
 
@@ -286,6 +286,16 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     }
 
     private static void Raise(string tag, params object[] args) => LumoEventManager.SP.ExecuteEvent(tag, args);
+
+    // Every sale gives its cat experience and announces the cat: one argument list per cat, made once, so selling
+    // allocates nothing. Listeners only read their arguments.
+    private readonly Dictionary<string, object[]> m_catArgs = new();
+
+    private object[] CatArgs(string catID)
+    {
+        if (!m_catArgs.TryGetValue(catID, out var args)) m_catArgs[catID] = args = [catID];
+        return args;
+    }
 
     private static readonly string[] StartingDecorations = ["1", "11", "21", "31", "41", "51", "61"];
     private static readonly string[] StartingDiscounts = ["1", "2", "3"];

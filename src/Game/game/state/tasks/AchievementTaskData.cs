@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
 
 namespace CatBoutique.Game.State.Tasks;

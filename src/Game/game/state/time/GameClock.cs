@@ -10,6 +10,9 @@ namespace CatBoutique.Game.State.Time;
 /// </summary>
 public sealed class GameClock : Singleton<GameClock>
 {
+    /// <summary>How long one time request may take, connecting included.</summary>
+    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>Seconds of real time: the engine's real time since start-up (simulated on the headless host).</summary>
     public Func<double> Realtime { get; set; } = () => Engine.Time.RealtimeSinceStartup;
 
@@ -38,7 +41,7 @@ public sealed class GameClock : Singleton<GameClock>
     /// <summary>Points the time check at a host; see <see cref="TimeServiceClient"/> for the pin.</summary>
     public void UseHost(Uri host, string? pinSha256, byte[] key)
     {
-        var client = new TimeServiceClient(host, pinSha256, TimeSpan.FromSeconds(10));
+        var client = new TimeServiceClient(host, pinSha256, RequestTimeout);
         Fetch = client.FetchAsync;
         Key = key;
     }

@@ -55,7 +55,7 @@ public sealed class GameTimer : Behaviour
     public readonly List<TravelData> travelLis = new();
     /// <summary>Trips started since the last travel tick; they join on the next one.</summary>
     public readonly List<TravelData> tempAddTravelLis = new();
-    /// <summary>Moment the window lost focus; 0 while focused.</summary>
+    /// <summary>Moment the game was paused (its window minimised); 0 while it runs.</summary>
     public long BackTime;
     /// <summary>Contest photos being counted down.</summary>
     public readonly List<PhotoData> cansaiLis = new();
@@ -90,7 +90,7 @@ public sealed class GameTimer : Behaviour
 
     protected override void Start() => StartUp();
 
-    protected override void OnApplicationFocus(bool hasFocus) => Focus(hasFocus);
+    protected override void OnApplicationPause(bool paused) => Pause(paused);
 
     protected override void OnDestroy() => RzSchedule.SP.RemoveAllSchedule(this);
 
@@ -307,11 +307,14 @@ public sealed class GameTimer : Behaviour
         return loveTime;
     }
 
-    /// <summary>Time spent in the background becomes offline sales when the window comes back.</summary>
-    internal void Focus(bool hasFocus)
+    /// <summary>
+    /// Time spent paused becomes offline sales when the game goes on. Only a pause stops the shop: a window that
+    /// merely lost the focus to another keeps selling to its guests, and paying that time again would pay it twice.
+    /// </summary>
+    internal void Pause(bool paused)
     {
         var now = XTimeManager.GetCurTime();
-        if (!hasFocus)
+        if (paused)
         {
             BackTime = now;
         }
