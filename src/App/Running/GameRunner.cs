@@ -92,7 +92,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         host.FrameEnded += () =>
         {
             runner?.Tick();
-            profiler?.FrameEnded();
+            profiler?.FrameEnded(engine.Render.LastFrameStats);
             _timeline?.FrameEnded();
             _jitProfile.FrameEnded();
             // A finished script ends the run (after its steady frames), unless a frame count was asked for.
