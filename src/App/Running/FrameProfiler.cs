@@ -71,11 +71,20 @@ public sealed class FrameProfiler
         var times = _frameMs.AsSpan(skip, n).ToArray();
         Array.Sort(times);
         var p99 = times[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
-        long alloc = 0;
-        for (var i = skip; i < _count; i++) alloc += _allocated[i];
+        long alloc = 0, most = 0;
+        var allocatingFrames = 0;
+        for (var i = skip; i < _count; i++)
+        {
+            alloc += _allocated[i];
+            most = Math.Max(most, _allocated[i]);
+            if (_allocated[i] > 0) allocatingFrames++;
+        }
         yield return string.Create(c, $"frames_measured={n}");
         yield return string.Create(c, $"frame_ms_mean={times.Average():F3}");
         yield return string.Create(c, $"frame_ms_p99={p99:F3}");
         yield return string.Create(c, $"alloc_bytes_per_frame={(double)alloc / n:F1}");
+        // Whether the garbage is steady or comes from a few frames (a list growing to a new size, a first use).
+        yield return string.Create(c, $"alloc_frames={allocatingFrames}");
+        yield return string.Create(c, $"alloc_bytes_max_frame={most}");
     }
 }
