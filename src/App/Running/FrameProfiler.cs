@@ -1,18 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
+using CatBoutique.Engine.Rendering;
 
 namespace CatBoutique.App.Running;
 
 /// <summary>
 /// Measures a run: time from process start to the end of the first frame, then per frame the wall time and the
-/// bytes the main thread allocated, reported over the frames after a warm-up. Samples go into arrays made up
-/// front, so measuring allocates nothing per frame.
+/// bytes the main thread allocated, reported over the frames after a warm-up, with the process's CPU time (all
+/// threads, a software renderer's included) and, in the window, what the frames asked of the sprite batch.
+/// Samples go into arrays made up front, so measuring allocates nothing per frame.
 /// </summary>
 public sealed class FrameProfiler
 {
     private readonly long _processStart;
     private readonly double[] _frameMs;
     private readonly long[] _allocated;
+    private readonly RenderCounts[] _drawn;
+    private bool _sawDrawing;
+    private TimeSpan _cpuAtStart;
     private long _lastStamp;
     private long _lastAlloc;
     private int _count;
@@ -23,6 +28,7 @@ public sealed class FrameProfiler
         _processStart = processStart;
         _frameMs = new double[capacity];
         _allocated = new long[capacity];
+        _drawn = new RenderCounts[capacity];
     }
 
     public double StartupMs { get; private set; } = -1;
@@ -30,19 +36,25 @@ public sealed class FrameProfiler
     /// <summary>Frames measured before this many are counted as warm-up.</summary>
     public static int WarmUpFor(int frames) => Math.Min(60, frames / 5);
 
-    /// <summary>Marks the end of a frame.</summary>
-    public void FrameEnded()
+    /// <summary>Marks the end of a frame, with the counts of the frame drawn last (null headless).</summary>
+    public void FrameEnded(RenderStats? drawn = null)
     {
         var now = Stopwatch.GetTimestamp();
         var alloc = GC.GetAllocatedBytesForCurrentThread();
         if (StartupMs < 0)
         {
             StartupMs = Stopwatch.GetElapsedTime(_processStart, now).TotalMilliseconds;
+            _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         }
         else if (_count < _frameMs.Length)
         {
             _frameMs[_count] = Stopwatch.GetElapsedTime(_lastStamp, now).TotalMilliseconds;
             _allocated[_count] = alloc - _lastAlloc;
+            if (drawn != null)
+            {
+                _drawn[_count] = new RenderCounts(drawn.Batches, drawn.DrawCalls, drawn.Quads, drawn.TextRuns, drawn.Culled);
+                _sawDrawing = true;
+            }
             _count++;
         }
         _lastStamp = Stopwatch.GetTimestamp();
@@ -54,6 +66,7 @@ public sealed class FrameProfiler
     {
         _count = 0;
         _skipWarmUp = false;
+        _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
     }
 
     /// <summary>The report lines, key=value each.</summary>
@@ -86,5 +99,26 @@ public sealed class FrameProfiler
         // Whether the garbage is steady or comes from a few frames (a list growing to a new size, a first use).
         yield return string.Create(c, $"alloc_frames={allocatingFrames}");
         yield return string.Create(c, $"alloc_bytes_max_frame={most}");
+        // Over every frame since the start or the restart: the process clock is read only there.
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart;
+        yield return string.Create(c, $"cpu_ms_per_frame={cpu.TotalMilliseconds / _count:F2}");
+        if (!_sawDrawing) yield break;
+        double batches = 0, calls = 0, quads = 0, texts = 0, culled = 0;
+        for (var i = skip; i < _count; i++)
+        {
+            var d = _drawn[i];
+            batches += d.Batches;
+            calls += d.DrawCalls;
+            quads += d.Quads;
+            texts += d.TextRuns;
+            culled += d.Culled;
+        }
+        yield return string.Create(c, $"draw_batches_per_frame={batches / n:F1}");
+        yield return string.Create(c, $"draw_calls_per_frame={calls / n:F1}");
+        yield return string.Create(c, $"draw_quads_per_frame={quads / n:F1}");
+        yield return string.Create(c, $"draw_text_runs_per_frame={texts / n:F1}");
+        yield return string.Create(c, $"draw_culled_per_frame={culled / n:F1}");
     }
+
+    private readonly record struct RenderCounts(int Batches, int DrawCalls, int Quads, int TextRuns, int Culled);
 }

@@ -21,11 +21,13 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
     public const int DefaultHeadlessFrameTimeDivisor = 60;
 
     private readonly StartupTimeline? _timeline = settings.Profile ? new StartupTimeline(processStart) : null;
+    private readonly StartupJitProfile _jitProfile = new();
     private IGameLaunch? _launch;
 
     public int Run()
     {
         var dataDir = settings.DataDirectory ?? ApplicationServices.DefaultDataDirectory();
+        _jitProfile.Start(dataDir);
         using var fileLog = new FileLogSink(dataDir) { Verbose = settings.Verbose };
         var sinks = new List<ILogSink> { new ConsoleLogSink { Verbose = settings.Verbose }, fileLog };
         var options = new EngineOptions
@@ -56,6 +58,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
             runner?.Tick();
             profiler?.FrameEnded();
             _timeline?.FrameEnded();
+            _jitProfile.FrameEnded();
             over = runner is { IsFinished: true } && steady.EndsRunAfterScript(runner);
         };
         var limit = settings.Frames ?? int.MaxValue;
@@ -89,8 +92,9 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
         host.FrameEnded += () =>
         {
             runner?.Tick();
-            profiler?.FrameEnded();
+            profiler?.FrameEnded(engine.Render.LastFrameStats);
             _timeline?.FrameEnded();
+            _jitProfile.FrameEnded();
             // A finished script ends the run (after its steady frames), unless a frame count was asked for.
             if (runner is { IsFinished: true } && steady.EndsRunAfterScript(runner) && (settings.Frames == null || settings.SteadyFrames != null))
                 engine.App.Quit();

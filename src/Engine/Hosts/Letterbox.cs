@@ -24,6 +24,17 @@ public static class Letterbox
         return new Rectangle((clientWidth - width) / 2, (clientHeight - height) / 2, width, height);
     }
 
+    /// <summary>Writes the parts of the client area outside the view (none, or the bars on its spare sides) and returns how many.</summary>
+    public static int Bars(int clientWidth, int clientHeight, Rectangle view, Span<Rectangle> bars)
+    {
+        var n = 0;
+        if (view.Left > 0) bars[n++] = new Rectangle(0, 0, view.Left, clientHeight);
+        if (view.Right < clientWidth) bars[n++] = new Rectangle(view.Right, 0, clientWidth - view.Right, clientHeight);
+        if (view.Top > 0) bars[n++] = new Rectangle(view.Left, 0, view.Width, view.Top);
+        if (view.Bottom < clientHeight) bars[n++] = new Rectangle(view.Left, view.Bottom, view.Width, clientHeight - view.Bottom);
+        return n;
+    }
+
     /// <summary>The first window size: 90 % of the display height, at the design aspect.</summary>
     public static (int Width, int Height) InitialSize(int displayWidth, int displayHeight)
     {

@@ -25,7 +25,6 @@ public sealed class WindowHost : Game
     private readonly WindowOptions _options;
     private SpriteBatch? _batch;
     private Texture2D? _white;
-    private RenderTarget2D? _view;
     private RenderContext? _render;
     private Rectangle _viewRect;
     private readonly MouseFeed _mouse;
@@ -76,15 +75,19 @@ public sealed class WindowHost : Game
         _screenshotByPlayer = false;
     }
 
-    /// <summary>The view of the last frame as a PNG file, written now; false without a drawn frame.</summary>
+    /// <summary>The view as it stands now, drawn off screen and written as a PNG file; false before the device exists.</summary>
     public bool SaveScreenshot(string file)
     {
-        if (_view == null) return false;
+        if (_render == null) return false;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+            using var target = new RenderTarget2D(GraphicsDevice, _viewRect.Width, _viewRect.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            GraphicsDevice.SetRenderTarget(target);
+            RenderView(target.Bounds);
+            GraphicsDevice.SetRenderTarget(null);
             using var stream = File.Create(file);
-            _view.SaveAsPng(stream, _view.Width, _view.Height);
+            target.SaveAsPng(stream, target.Width, target.Height);
             ScreenshotSaved?.Invoke(file);
             return true;
         }
@@ -164,26 +167,42 @@ public sealed class WindowHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_view == null || _render == null || _batch == null) return;
-        GraphicsDevice.SetRenderTarget(_view);
-        _render.ViewWidth = _view.Width;
-        _render.ViewHeight = _view.Height;
-        _engine.Render.Render(_render);
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Color.Black);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _batch.Draw(_view, _viewRect, Color.White);
-        _batch.End();
+        if (_render == null || _batch == null) return;
+        // Screenshots draw off screen first: changing the target back discards the window's back buffer.
         if (_screenshotRequest != null)
         {
             if (SaveScreenshot(_screenshotRequest) && _screenshotByPlayer) _engine.App.NotifyScreenshot(_screenshotRequest);
             _screenshotRequest = null;
             _screenshotByPlayer = false;
         }
+        if (_quitAfterDraw && _options.FinalScreenshot != null) SaveScreenshot(_options.FinalScreenshot);
+        // The view is drawn straight into the back buffer, through a viewport on the letterboxed rectangle.
+        var buffer = GraphicsDevice.PresentationParameters;
+        RenderView(_viewRect);
+        GraphicsDevice.Viewport = new Viewport(0, 0, buffer.BackBufferWidth, buffer.BackBufferHeight);
+        DrawBars(buffer.BackBufferWidth, buffer.BackBufferHeight);
         base.Draw(gameTime);
-        if (!_quitAfterDraw) return;
-        if (_options.FinalScreenshot != null) SaveScreenshot(_options.FinalScreenshot);
-        Exit();
+        if (_quitAfterDraw) Exit();
+    }
+
+    private void RenderView(Rectangle view)
+    {
+        GraphicsDevice.Viewport = new Viewport(view);
+        _render!.ViewOrigin = view.Location;
+        _render.ViewWidth = view.Width;
+        _render.ViewHeight = view.Height;
+        _engine.Render.Render(_render);
+    }
+
+    // The spare sides of the window, filled black; nothing when the view fills it.
+    private void DrawBars(int width, int height)
+    {
+        Span<Rectangle> bars = stackalloc Rectangle[4];
+        var n = Letterbox.Bars(width, height, _viewRect, bars);
+        if (n == 0) return;
+        _batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        for (var i = 0; i < n; i++) _batch.Draw(_white!, bars[i], Color.Black);
+        _batch.End();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -201,7 +220,6 @@ public sealed class WindowHost : Game
     protected override void UnloadContent()
     {
         _sdl?.Dispose();
-        _view?.Dispose();
         _white?.Dispose();
         _batch?.Dispose();
         _engine.Render.Device = null;
@@ -220,11 +238,6 @@ public sealed class WindowHost : Game
             _graphics.ApplyChanges();
         }
         _viewRect = Letterbox.Fit(client.Width, client.Height);
-        if (_view == null || _view.Width != _viewRect.Width || _view.Height != _viewRect.Height)
-        {
-            _view?.Dispose();
-            _view = new RenderTarget2D(GraphicsDevice, _viewRect.Width, _viewRect.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        }
         _engine.Screen.SetSize(_viewRect.Width, _viewRect.Height);
     }
 

@@ -24,6 +24,9 @@ public sealed class RenderSystem
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>The counts of the frame drawn last; null before the first.</summary>
+    public RenderStats? LastFrameStats { get; private set; }
+
     public Camera? MainCamera
     {
         get
@@ -40,11 +43,14 @@ public sealed class RenderSystem
 
     public void RemovePass(IRenderPass pass) => _passes.Remove(pass);
 
-    /// <summary>Draws the frame: clears to the main camera's colour, then runs every pass in order.</summary>
+    /// <summary>Draws the frame: clears to the main camera's colour, runs every pass in order and sends the batch.</summary>
     public void Render(RenderContext context)
     {
         var camera = MainCamera;
         context.Camera = camera;
+        context.Stats.Reset();
+        LastFrameStats = context.Stats;
+        context.SetClip(null);
         context.Device.Clear(camera?.BackgroundColor ?? Microsoft.Xna.Framework.Color.Black);
         for (var i = 0; i < _passes.Count; i++)
         {
@@ -57,6 +63,7 @@ public sealed class RenderSystem
                 EngineLog.Exception(e, $"Render pass {_passes[i].GetType().Name}");
             }
         }
+        context.Flush();
     }
 
     /// <summary>Reads a PNG's size; the GPU copy is made when it is first drawn.</summary>

@@ -16,7 +16,7 @@ internal sealed class WorldSpritePass(RenderSystem system) : IRenderPass
         system.CopyRenderers(_sorted);
         if (_sorted.Count == 0) return;
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sorted).Sort(BackToFront);
-        context.Begin();
+        context.SetClip(null);
         for (var i = 0; i < _sorted.Count; i++)
         {
             try
@@ -28,7 +28,6 @@ internal sealed class WorldSpritePass(RenderSystem system) : IRenderPass
                 EngineLog.Exception(e, $"{_sorted[i]} draw");
             }
         }
-        context.End();
         _sorted.Clear();
     }
 

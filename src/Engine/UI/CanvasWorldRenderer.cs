@@ -17,9 +17,7 @@ internal sealed class CanvasWorldRenderer : Renderer
         if (Canvas is not { } canvas || !canvas.DrawsWithWorld) return;
         SortingLayerName = canvas.SortingLayerName;
         SortingOrder = canvas.SortingOrder;
-        // The world pass has its batch open; the canvas needs its own, clipped as its masks say.
-        context.End();
+        // Drawn into the world pass's batch; the context opens another only where the canvas's masks clip.
         UISystem.For(SceneObject.World.Context).RenderPass.DrawCanvas(context, canvas);
-        context.Begin();
     }
 }

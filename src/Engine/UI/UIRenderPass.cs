@@ -9,8 +9,8 @@ namespace CatBoutique.Engine.UI;
 /// <summary>
 /// Draws the canvases: those sorted with the world's sprites in the world's turn (through their
 /// <see cref="CanvasWorldRenderer"/>), the others over the world afterwards. Each draw list goes through the sprite
-/// batch, starting a new batch only where the clipping rectangle changes. Grey images use a grey copy of their
-/// texture, made once.
+/// render context's batch, which begins a new batch only where the clipping rectangle changes; glyphs go the same
+/// way, so what lies outside the view or its clip is left out. Grey images use a grey copy of their texture, made once.
 /// </summary>
 public sealed class UIRenderPass : IRenderPass
 {
@@ -19,6 +19,7 @@ public sealed class UIRenderPass : IRenderPass
 
     private readonly ConditionalWeakTable<Texture2D, Texture2D> m_greys = new();
     private readonly UIRenderer m_renderer;
+    private readonly UIGlyphRenderer m_glyphs = new();
 
     /// <summary>Creates the pass for a UI system.</summary>
     public UIRenderPass(UISystem system) => m_renderer = new UIRenderer(system);
@@ -35,26 +36,23 @@ public sealed class UIRenderPass : IRenderPass
     private void Draw(RenderContext context, ReadOnlySpan<UIDrawItem> items)
     {
         if (items.Length == 0) return;
-        bool open = false;
         bool clipped = false;
         UIRectangle clip = default;
+        Rectangle? scissor = null;
         foreach (ref readonly var item in items)
         {
-            if (!open && item.Clipped == clipped && item.Clipped && item.Clip == clip) continue; // wholly clipped away
-            if (!open || item.Clipped != clipped || item.Clipped && item.Clip != clip)
+            if (item.Clipped != clipped || item.Clipped && item.Clip != clip)
             {
-                if (open) context.End();
                 clipped = item.Clipped;
                 clip = item.Clip;
-                Rectangle? scissor = clipped ? Scissor(context, clip) : null;
-                open = !clipped || scissor != null;
-                if (!open) continue;
-                context.Begin(scissor);
+                scissor = clipped ? Scissor(context, clip) : null;
+                context.SetClip(scissor);
             }
+            if (clipped && scissor == null) continue; // wholly clipped away
             if (item.Kind == UIDrawKind.Quad) DrawQuad(context, item);
             else DrawGlyph(context, item);
         }
-        if (open) context.End();
+        context.SetClip(null);
     }
 
     private void DrawQuad(RenderContext context, in UIDrawItem item)
@@ -73,20 +71,23 @@ public sealed class UIRenderPass : IRenderPass
         float angle = MathF.Atan2(across.Y, across.X);
         var scale = new Vector2(across.Length() / source.Width, down.Length() / source.Height);
         var color = item.Grey ? GreyColor(item.Color) : item.Color;
-        context.Batch.Draw(texture, tl, source, RenderContext.Premultiply(color), angle, Vector2.Zero, scale, SpriteEffects.None, 0f);
+        context.Draw(texture, tl, source, RenderContext.Premultiply(color), angle, Vector2.Zero, scale, SpriteEffects.None);
     }
 
-    private static void DrawGlyph(RenderContext context, in UIDrawItem item)
+    private void DrawGlyph(RenderContext context, in UIDrawItem item)
     {
         if (item.Font == null || item.Text == null) return;
         var at = context.ToPixels(item.TopLeft);
         var color = RenderContext.Premultiply(item.Grey ? GreyColor(item.Color) : item.Color);
         var segment = new StringSegment(item.Text, item.Index, item.Length);
-        item.Font.DrawText(context.Batch, segment, at, color, -item.Rotation, Vector2.Zero, item.Scale);
+        var glyphs = m_glyphs.For(context);
+        item.Font.DrawText(glyphs, segment, at, color, -item.Rotation, Vector2.Zero, item.Scale);
+        context.Stats.TextRuns++;
         if (item.Bold)
         {
             var nudge = new Vector2(MathF.Cos(-item.Rotation), MathF.Sin(-item.Rotation)) * MathF.Max(1f, item.Scale.X);
-            item.Font.DrawText(context.Batch, segment, at + nudge, color, -item.Rotation, Vector2.Zero, item.Scale);
+            item.Font.DrawText(glyphs, segment, at + nudge, color, -item.Rotation, Vector2.Zero, item.Scale);
+            context.Stats.TextRuns++;
         }
     }
 

@@ -65,6 +65,27 @@ public class CameraTests
     }
 
     [Theory]
+    [InlineData(640, 1136, 0)]
+    [InlineData(1000, 1136, 2)]   // left and right
+    [InlineData(640, 1500, 2)]    // above and below
+    [InlineData(401, 700, 2)]     // an odd spare column: the right bar is the wider one
+    public void The_bars_and_the_view_cover_the_window_once(int cw, int ch, int bars)
+    {
+        var view = Letterbox.Fit(cw, ch);
+        Span<Rectangle> found = stackalloc Rectangle[4];
+        var n = Letterbox.Bars(cw, ch, view, found);
+
+        Assert.Equal(bars, n);
+        var covered = new int[cw * ch];
+        foreach (var r in found[..n].ToArray().Append(view))
+        {
+            for (var y = r.Top; y < r.Bottom; y++)
+            for (var x = r.Left; x < r.Right; x++) covered[y * cw + x]++;
+        }
+        Assert.DoesNotContain(covered, c => c != 1);
+    }
+
+    [Theory]
     [InlineData(1280, 1440, 730, 1296)]
     [InlineData(1920, 1080, 548, 972)]
     [InlineData(600, 1440, 540, 958)]             // a narrow display limits the width instead

@@ -53,6 +53,22 @@ public class CurtainAndPromptTests
     }
 
     [Fact]
+    public void APanelOpenedWhileTheCurtainParts_IsDrawnBeneathItUntilItIsGone()
+    {
+        using var f = new ShippedUIFixture();
+        f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
+        f.Host.RunSeconds(1);
+        f.Raise(UIEvent.UIHide, UIDefine.LoadingPanel);
+        f.Raise(UIEvent.UIShow, UIDefine.reLinePanel);
+        f.Host.Run(1);
+
+        var curtain = UIManager.SP.GetUICtrl(UIDefine.LoadingPanel)!.View!.Transform;
+        var prompt = UIManager.SP.GetUICtrl(UIDefine.reLinePanel)!.View!.Transform;
+        Assert.True(curtain.SceneObject.ActiveSelf, "still parting");
+        Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt shows over the parting clouds");
+    }
+
+    [Fact]
     public void TheClosingCurtainHoldsTapsBack_UntilTheNextSceneIsReady()
     {
         using var f = new ShippedUIFixture();

@@ -48,17 +48,7 @@ public sealed class SceneStage : IForgeStage
     /// <summary>Two cloud banks slide in from the sides to cover the screen and part again when loading is done.</summary>
     static void Curtain(ForgeContext ctx, string djui)
     {
-        ctx.Book.AddOnce(djui, "loading_cloud", () => Paint.Sprite("loading_cloud", 480, 600, c =>
-        {
-            var ink = new Ink(c, 4f);
-            var rng = new Rng("curtain");
-            for (int i = 0; i < 9; i++)
-            {
-                float x = rng.Range(120, 360), y = 40 + i * 66, r = rng.Range(80, 120);
-                using var puff = Shapes.Circle(x, y, r);
-                ink.Shape(puff, Tone.Hex(0xFFF6FA), outline: false, shade: 0.08f);
-            }
-        }));
+        ctx.Book.AddOnce(djui, "loading_cloud", () => Paint.Sprite("loading_cloud", CloudWidth, CloudHeight, CloudBank));
         // the curtain is a panel: positions are canvas pixels of the 640-wide design, closed where the banks overlap
         (float, float)[] inL = [(0, -800f), (0.5f, -170f)], inR = [(0, 800f), (0.5f, 170f)];
         ctx.Clips.Add(new Clip("Cloud", false, 30, []) { Curves = [("CloudLeft", "anchoredPosition.x", inL), ("CloudRight", "anchoredPosition.x", inR)] });
@@ -69,6 +59,47 @@ public sealed class SceneStage : IForgeStage
             Events = [(0.6f, "PlayOver", "")],
         });
         ctx.Controllers.Add(new Controller("loading", "Cloud", [("Cloud", "Cloud"), ("CloudOver", "CloudOver")]));
+    }
+
+    const int CloudWidth = 480, CloudHeight = 600;
+
+    /// <summary>The curtain stretches the bank to 1236 pixels of the screen: puffs are drawn this much flatter to end up round.</summary>
+    const float CloudSquash = CloudHeight / 1236f;
+
+    /// <summary>
+    /// One bank of the curtain: a solid body the full height of the screen with puffy edges on both sides, so the
+    /// same picture serves the left and the right bank and the two close without a gap (they overlap by 140 pixels
+    /// in the middle); soft lilac curls and a glow give it the look of a cloud rather than of a wall.
+    /// </summary>
+    static void CloudBank(SKCanvas c)
+    {
+        var ink = new Ink(c, 4f);
+        var rng = new Rng("curtain");
+        var bank = new SKPath();
+        bank.AddRect(new SKRect(70, -20, CloudWidth - 70, CloudHeight + 20));
+        foreach (var edge in new[] { 70f, CloudWidth - 70f })
+        {
+            for (float y = -10; y < CloudHeight + 40; y += 52)
+            {
+                float r = rng.Range(44, 62);
+                using var puff = Shapes.Oval(edge + rng.Range(-8, 8), y + rng.Range(-6, 6), r, r * CloudSquash);
+                var joined = bank.Op(puff, SKPathOp.Union);
+                bank.Dispose();
+                bank = joined;
+            }
+        }
+        var rim = Tone.Hex(0xE6D6EE);
+        ink.Shape(bank, Tone.Hex(0xFFF7FB), outline: false, shade: 0.05f);
+        ink.Stroke(bank, 1.4f, rim);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = rng.Range(130, CloudWidth - 130), y = 50 + i * 80 + rng.Range(-15, 15), r = rng.Range(34, 52);
+            ink.Gloss(x - r * 0.2f, y - r * CloudSquash * 0.3f, r * 0.7f, r * 0.45f * CloudSquash, 0.5f);
+            using var curl = new SKPath();
+            curl.AddArc(new SKRect(x - r, y - r * CloudSquash, x + r, y + r * CloudSquash), 200, 140);
+            ink.Stroke(curl, 1.1f, Tone.Alpha(rim, 0.9f));
+        }
+        bank.Dispose();
     }
 
     static void Tutor(ForgeContext ctx, string djui)

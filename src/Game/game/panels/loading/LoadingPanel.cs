@@ -53,6 +53,13 @@ public sealed class LoadingPanel : UIBaseView
 
     private void OnSceneReady() => SetBlocksTaps(false);
 
+    // The new scene may open its panels while the clouds part (the main panel is made on the shop's first frame):
+    // the curtain stays the top-most panel until it is gone.
+    protected override void LateUpdate()
+    {
+        if (Transform.Parent is { } parent && Transform.GetSiblingIndex() != parent.ChildCount - 1) CoverEverything();
+    }
+
     private void CoverEverything() => Transform.SetAsLastSibling();
 
     private void SetBlocksTaps(bool blocks)

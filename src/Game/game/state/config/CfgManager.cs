@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using CatBoutique.Engine.Content;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Config;
@@ -53,16 +54,37 @@ public static class CfgManager
     public static IReadOnlyDictionary<int, IConfigManager> Managers => s_managers;
 
     /// <summary>
-    /// Builds every table from the assets of the table kind in the asset list, in list order: each asset is
-    /// loaded and its text handed to the table registered under its id; assets without a table are skipped.
+    /// Builds every table from the assets of the table kind in the asset list: each asset is loaded in list order
+    /// and its text handed to the table registered under its id; assets without a table are skipped. Each table
+    /// parses its own text into its own maps, so the tables are built side by side on worker threads. A table
+    /// that cannot be built throws as it would alone (the first such table in list order); the others are built.
     /// </summary>
     public static void LoadAllCfgManager()
     {
         var registry = LumoAssetsMananger.SP;
+        var loaded = new List<(int AssetID, object? Go)>();
         foreach (var asset in registry.GetAllAssetsToFactroyID(LumoDefine.HConfigAssetID) ?? [])
         {
-            InitTable(asset.AssetID, registry.LoadAsset(asset.AssetID).Go);
+            loaded.Add((asset.AssetID, registry.LoadAsset(asset.AssetID).Go));
         }
+        // Two assets of one id go to one table: those stay in one worker's hands, in list order.
+        var byTable = loaded.Select((table, order) => (table.AssetID, table.Go, Order: order)).GroupBy(t => t.AssetID).ToList();
+        var faults = new Exception?[loaded.Count];
+        Parallel.ForEach(byTable, tables =>
+        {
+            foreach (var (assetID, go, order) in tables)
+            {
+                try
+                {
+                    InitTable(assetID, go);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    faults[order] = e;
+                }
+            }
+        });
+        if (faults.FirstOrDefault(f => f is not null) is { } first) ExceptionDispatchInfo.Throw(first);
     }
 
     /// <summary>
