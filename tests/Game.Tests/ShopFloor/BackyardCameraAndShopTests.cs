@@ -31,6 +31,31 @@ public class BackyardCameraAndShopTests
         Assert.Equal(0f, camera.Position.Y);
     }
 
+    // The view follows the finger, so the object a drag starts on is still under it when the finger lifts.
+    [Theory]
+    [InlineData("GameMain", "Shop/Cats/Cat0", "UIShow")]
+    [InlineData("GameMain", "Shop/Lottery", "UIShow")]
+    [InlineData("GameBackyard", "", "H_touwei")]
+    public void ADragStartingOnSomethingTappablePansWithoutTappingIt_AndATapStillTaps(string scene, string path, string tapped)
+    {
+        using var w = new BackyardWorld();
+        foreach (var cat in new[] { "1001", "1002", "1003" }) w.OwnCat(cat, CatState.idle);
+        w.Enter(scene);
+        var target = path.Length > 0 ? w.Find(path) : FirstSleepingCatSpot(w);
+        var camera = Camera.Main!.Transform;
+        var before = w.Raised(tapped).Count;
+
+        w.Host.DragX(-200, BackyardInput.ScreenPoint(target.Transform.Position));
+        Assert.Equal(1.6f, camera.Position.X, 3);
+        Assert.Equal(before, w.Raised(tapped).Count);
+
+        w.Host.Tap(target);
+        Assert.Equal(before + 1, w.Raised(tapped).Count);
+    }
+
+    private static SceneObject FirstSleepingCatSpot(BackyardWorld w) =>
+        w.Find("SleepSpots").GetComponentsInChildren<Touwei>().First(t => t.CanClick).SceneObject;
+
     [Fact]
     public void WhileOtherPanelsAreOpenDraggingDoesNotPan()
     {

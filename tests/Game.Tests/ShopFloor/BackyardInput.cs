@@ -20,9 +20,11 @@ internal static class BackyardInput
     }
 
     /// <summary>A horizontal drag of <paramref name="pixels"/> screen pixels from the middle of the view, in eight steps.</summary>
-    public static void DragX(this HeadlessHost host, float pixels)
+    public static void DragX(this HeadlessHost host, float pixels) => host.DragX(pixels, new Vector2(320, 568));
+
+    /// <summary>A horizontal drag of <paramref name="pixels"/> screen pixels from <paramref name="start"/>, in eight steps.</summary>
+    public static void DragX(this HeadlessHost host, float pixels, Vector2 start)
     {
-        var start = new Vector2(320, 568);
         host.Engine.Input.QueuePointer(start, true);
         host.Step();
         for (var i = 1; i <= 8; i++)
