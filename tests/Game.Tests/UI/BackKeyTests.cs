@@ -70,19 +70,32 @@ public class BackKeyTests
         Assert.Empty(quits);
     }
 
-    [Theory]
-    [InlineData(new[] { Main, UIDefine.GuidPanel })]
-    [InlineData(new int[0])]
-    public void TheTutorialAndAScreenWithoutTheMainPanel_AreLeftAlone(int[] open)
+    [Fact]
+    public void TheTutorialPanel_IsClosedLikeAnyOtherBeforeTheQuestionComes()
     {
-        var (f, quits) = Shop(open);
+        var (f, quits) = Shop(Main, UIDefine.GuidPanel);
+        using var _ = f;
+
+        UIBackKey.SP.OnBack();
+        Assert.Equal(["8004 hided"], f.Calls);
+        Assert.Empty(f.Messages);
+
+        UIBackKey.SP.OnBack();
+        Assert.Equal([$"PT {UIBackKey.QuitQuestion}"], f.Messages);
+        Assert.Empty(quits);
+    }
+
+    [Fact]
+    public void AScreenWithoutTheMainPanel_IsLeftAlone()
+    {
+        var (f, quits) = Shop();
         using var _ = f;
 
         UIBackKey.SP.OnBack();
         UIBackKey.SP.OnBack();
 
         Assert.Empty(f.Calls);
-        Assert.Equal(open.Length == 0 ? 0 : 1, f.Messages.Count);
-        Assert.Equal(open.Length == 0 ? 0 : 1, quits.Count);
+        Assert.Empty(f.Messages);
+        Assert.Empty(quits);
     }
 }

@@ -17,10 +17,11 @@ public sealed class UIBackKey : Singleton<UIBackKey>
     /// <summary>How long the question stands: a later press asks again.</summary>
     public const double QuitWindowSeconds = 2.0;
 
-    // The back key leaves these alone: the heads-up display, the curtain, the tutorial (it leads the player step by
-    // step and closes itself) and the reconnect prompt (the game cannot go on without the server's time).
+    // The back key leaves these alone: the heads-up display, the curtain and the reconnect prompt (the game cannot
+    // go on without the server's time). The tutorial panel has a close button like any other panel, so the back key
+    // closes it too rather than asking to quit the game behind it.
     private static readonly HashSet<int> Fixed =
-        [UIDefine.MainGamePanel, UIDefine.LoadingPanel, UIDefine.GuidPanel, UIDefine.reLinePanel];
+        [UIDefine.MainGamePanel, UIDefine.LoadingPanel, UIDefine.reLinePanel];
 
     private static readonly object[] QuitQuestionArgs = [LumoDefine.PutonggPop, QuitQuestion];
 
