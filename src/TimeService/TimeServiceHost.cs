@@ -40,21 +40,25 @@ public sealed class TimeServiceHost : IAsyncDisposable
 
     public static async Task<TimeServiceHost> StartAsync(TimeServiceOptions options, CancellationToken cancel = default)
     {
-        var certificate = options.Certificate ?? SelfSignedCertificate.Create(DateTimeOffset.UtcNow);
+        // A certificate of our own is made on another thread while the host is built; Kestrel takes it on start.
+        var certificate = options.Certificate is { } given
+            ? Task.FromResult(given)
+            : Task.Run(() => SelfSignedCertificate.Create(DateTimeOffset.UtcNow), cancel);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
         builder.Logging.ClearProviders();
         var endpoints = options.Urls.Count == 0 ? [new Uri("https://127.0.0.1:0")] : options.Urls.Select(ParseUrl).ToArray();
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
+            var serverCertificate = certificate.GetAwaiter().GetResult();
             kestrel.AddServerHeader = false;
             foreach (var endpoint in endpoints)
             {
                 if (endpoint.Host is "localhost")
-                    kestrel.ListenLocalhost(endpoint.Port, listen => listen.UseHttps(certificate));
+                    kestrel.ListenLocalhost(endpoint.Port, listen => listen.UseHttps(serverCertificate));
                 else if (endpoint.Host is "*" or "+" or "0.0.0.0" or "[::]")
-                    kestrel.ListenAnyIP(endpoint.Port, listen => listen.UseHttps(certificate));
+                    kestrel.ListenAnyIP(endpoint.Port, listen => listen.UseHttps(serverCertificate));
                 else
-                    kestrel.Listen(IPAddress.Parse(endpoint.Host.Trim('[', ']')), endpoint.Port, listen => listen.UseHttps(certificate));
+                    kestrel.Listen(IPAddress.Parse(endpoint.Host.Trim('[', ']')), endpoint.Port, listen => listen.UseHttps(serverCertificate));
             }
         });
 
@@ -67,7 +71,7 @@ public sealed class TimeServiceHost : IAsyncDisposable
         var bound = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
             .Select(a => new Uri(a.Replace("://[::]", "://localhost").Replace("://0.0.0.0", "://localhost")))
             .ToArray();
-        var host = new TimeServiceHost(app, certificate, bound);
+        var host = new TimeServiceHost(app, await certificate.ConfigureAwait(false), bound);
         options.Log?.Invoke("Time service listening on " + string.Join(", ", bound.Select(u => u.ToString())));
         options.Log?.Invoke("Time service certificate SHA-256: " + host.Fingerprint);
         return host;

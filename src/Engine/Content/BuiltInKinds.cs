@@ -33,7 +33,7 @@ internal static class BuiltInKinds
     // Headless runs never make GPU textures, so they decode nothing.
     private static Texture Ahead(ResourceLoader loader, Texture texture)
     {
-        if (loader.Context.Render.Device != null) texture.DecodeAhead();
+        if (loader.Context.Render.Device != null && texture.SourceFile != null) texture.DecodeAhead(loader.Pictures.Loaded(texture.SourceFile));
         return texture;
     }
 }

@@ -18,6 +18,7 @@ public sealed class ResourceLoader : IDisposable
     {
         AssetsDirectory = Path.GetFullPath(assetsDirectory);
         Context = context;
+        Pictures = new ScenePictures(AssetsDirectory, context.App.DataDirectory, () => context.Time.RealtimeSinceStartup);
         Register(new ResourceKind(typeof(TextAsset), [".json", ".txt", ".bytes"], [], static (file, name) => new TextAsset(name, File.ReadAllBytes(file))));
         BuiltInKinds.RegisterAll(this);
     }
@@ -25,6 +26,15 @@ public sealed class ResourceLoader : IDisposable
     public string AssetsDirectory { get; }
 
     internal EngineContext Context { get; }
+
+    /// <summary>The scenes' pictures, decoded ahead of a scene that is about to load (with a graphics device only).</summary>
+    public ScenePictures Pictures { get; }
+
+    /// <summary>Starts decoding the pictures <paramref name="scene"/> is known to load; nothing without a graphics device.</summary>
+    public void WarmScene(string scene)
+    {
+        if (Context.Render.Device != null) Pictures.Warm(scene);
+    }
 
     /// <summary>Adds or replaces how one type of resource is loaded (fonts, animation clips … from other layers).</summary>
     public void Register(ResourceKind kind) => _kinds[kind.Type] = kind;
@@ -67,6 +77,7 @@ public sealed class ResourceLoader : IDisposable
 
     public void Dispose()
     {
+        Pictures.Save();
         foreach (var value in _cache.Values)
         {
             if (value is IDisposable d) d.Dispose();

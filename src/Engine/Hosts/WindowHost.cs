@@ -49,6 +49,8 @@ public sealed class WindowHost : Game
         {
             SynchronizeWithVerticalRetrace = _options.FixedDeltaTime == null,
             PreferMultiSampling = false,
+            // Sprites are sorted, never depth-tested: a depth buffer would only be cleared every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = false;

@@ -35,5 +35,5 @@ internal readonly record struct SpritePlacement(Vector2 Position, Vector2 Origin
     }
 
     /// <summary>True when some of the sprite's rectangle lands inside the area (view pixels, origin top left).</summary>
-    public bool Touches(Rectangle source, Rectangle area) => QuadBounds.Touches(Position, Origin, Scale, Rotation, source.Width, source.Height, area);
+    public bool Touches(Rectangle source, Rectangle area) => QuadBox.Of(Position, Origin, Scale, Rotation, source.Width, source.Height).Touches(area);
 }

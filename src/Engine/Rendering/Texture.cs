@@ -10,7 +10,7 @@ namespace CatBoutique.Engine.Rendering;
 /// </summary>
 public sealed class Texture : IDisposable
 {
-    private Task<byte[]>? m_decoded;
+    private Task<(int Width, int Height, byte[] Pixels)>? m_decoded;
 
     public Texture(string name, int width, int height, Texture2D? native = null, string? sourceFile = null)
     {
@@ -49,26 +49,22 @@ public sealed class Texture : IDisposable
         return Native;
     }
 
-    /// <summary>Starts decoding the source file on a worker thread into the premultiplied pixels the GPU texture takes.</summary>
-    public void DecodeAhead()
+    /// <summary>
+    /// Starts decoding the source file on a worker thread into the premultiplied pixels the GPU texture takes, or
+    /// takes a decoding of the file already under way (<see cref="Content.ScenePictures"/>).
+    /// </summary>
+    public void DecodeAhead(Task<(int Width, int Height, byte[] Pixels)>? underWay = null)
     {
         if (Native != null || SourceFile == null || m_decoded != null) return;
         var file = SourceFile;
-        m_decoded = Task.Run(() =>
-        {
-            using var stream = File.OpenRead(file);
-            var image = StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-            if (image.Width != Width || image.Height != Height) throw new InvalidDataException($"{file}: the pixels do not match the header");
-            DefaultColorProcessors.PremultiplyAlpha(image.Data);
-            return image.Data;
-        });
+        m_decoded = underWay ?? Task.Run(() => Content.PictureDecoder.Decode(file));
     }
 
     /// <summary>True from <see cref="DecodeAhead"/> until the decoded pixels are taken.</summary>
     internal bool IsDecodingAhead => m_decoded != null;
 
-    // The pixels decoded ahead, waiting for them if need be; null when none were asked for or decoding failed
-    // (the file is then read again the ordinary way, which reports the fault).
+    // The pixels decoded ahead, waiting for them if need be; null when none were asked for, decoding failed or
+    // the pixels do not match the header (the file is then read again the ordinary way, which reports the fault).
     internal byte[]? TakeDecoded()
     {
         var decoded = m_decoded;
@@ -76,7 +72,8 @@ public sealed class Texture : IDisposable
         if (decoded == null) return null;
         try
         {
-            return decoded.GetAwaiter().GetResult();
+            var (width, height, pixels) = decoded.GetAwaiter().GetResult();
+            return width == Width && height == Height ? pixels : null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

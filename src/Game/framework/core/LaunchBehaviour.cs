@@ -14,7 +14,9 @@ using CatBoutique.Game.Platform;
 using CatBoutique.Game.Platform.Channel;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
+using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
 using CatBoutique.Game.State.Timer;
 
@@ -66,6 +68,7 @@ public sealed class LaunchBehaviour : Behaviour
     protected override void Awake()
     {
         CurrentLaunch.SP.Value = this;
+        PrepareSaveWriters();
         initGameManager();
         InitUIManager();
         LumoAssetsMananger.SP.Init();
@@ -109,6 +112,16 @@ public sealed class LaunchBehaviour : Behaviour
     }
 
     private static void InitUIManager() => PanelRegistry.RegisterAll(UIManager.SP);
+
+    // The first save of each record builds its JSON writer, which made the title screen's first frame long. Saving
+    // an empty record of each kind on a worker thread while the launch goes on builds them there instead.
+    private static void PrepareSaveWriters() => Task.Run(static () =>
+    {
+        var serializer = new SnapshotSerializer();
+        serializer.Serialize(new TaskData());
+        serializer.Serialize(new GameNumericalData());
+        serializer.Serialize(new MainGameData());
+    });
 
     private void StoreNewUserUUID()
     {

@@ -240,6 +240,8 @@ public sealed class RzDirector : Singleton<RzDirector>
 
     private IEnumerator AsynLoad(string name, IEnumerator? then)
     {
+        // The curtain takes a while to close: time enough to decode the pictures the scene is known to need.
+        Resources.WarmScene(name);
         var assets = LumoAssetsMananger.SP;
         if (assets.GetAsset(UIDefine.LoadingPanel) is null)
         {
