@@ -202,6 +202,20 @@ public class MainGamePanelTests
     }
 
     [Fact]
+    public void TheFeedingPromptGoesAwayOnItsCrossAndComesBackWithTheNextSleepingCat()
+    {
+        using var f = new MainPanelFixture();
+        f.World.Raise(LumoEvent.H_touwei, 1.5f, -2f);
+
+        f.View.touweiCloseBtn!.Press();
+        Assert.False(f.View.fish2shitGobj!.ActiveSelf);
+
+        f.World.Raise(LumoEvent.H_touwei, 3f, -1f);
+        Assert.True(f.View.fish2shitGobj.ActiveSelf);
+        Assert.Equal(new Vector2(3f, -1f), f.Ctrl.FeedingSpot);
+    }
+
+    [Fact]
     public void ARunningTutorialStepShowsTheBubbleAndTypesItsWordsOnce()
     {
         using var f = new MainPanelFixture();

@@ -114,6 +114,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         view.fish2shitGobj?.SetActive(false);
         view.HidUIBtn?.SceneObject.SetActive(false);
         view.touweiBtn?.OnClick.AddListener(Touwei);
+        view.touweiCloseBtn?.OnClick.AddListener(() => view.fish2shitGobj?.SetActive(false));
     }
 
     protected override void showed()
