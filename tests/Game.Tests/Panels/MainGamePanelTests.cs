@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
@@ -55,6 +56,28 @@ public class MainGamePanelTests
         ((Button)typeof(MainGamePanel).GetField(button)!.GetValue(f.View)!).Press();
 
         Assert.Equal([panel], f.World.Raised("UIShow").Single());
+    }
+
+    // The longest values a player meets: the top shop level, the longest popular style, seven-digit purses.
+    [Theory]
+    [InlineData("LevelTxt")]
+    [InlineData("Style")]
+    [InlineData("fishNum")]
+    [InlineData("shitNum")]
+    public void TheLevelTheStyleAndTheCountersHoldTheirLongestValuesOnOneLine(string label)
+    {
+        using var f = new MainPanelFixture();
+        var (text, longest) = label switch
+        {
+            "LevelTxt" => (f.View.LevelTxt!, "Lv." + LevelCfgMgr.SP.ItemTable.Keys.Max()),
+            "Style" => (f.View.Style!, ClothingCfgMgr.SP.ItemTable.Values.Select(c => c.style).MaxBy(s => s.Length)!),
+            "fishNum" => (f.View.fishNum!, "9999999"),
+            _ => (f.View.shitNum!, "9999999"),
+        };
+
+        text.text = longest;
+
+        Assert.InRange(text.PreferredWidth, 1, UIRect.Size((RectTransform)text.Transform).X);
     }
 
     [Fact]
