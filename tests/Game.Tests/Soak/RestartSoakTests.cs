@@ -70,4 +70,30 @@ public class RestartSoakTests
 
         Assert.Equal(live, RzJson.ToJson(SoakShop.Record));
     }
+
+    [Fact]
+    public async Task AnHourMinimisedIsPaidOnce_EvenWhenTheGameIsClosedJustAfterComingBack()
+    {
+        await using var shop = new SoakShop();
+        await shop.StartTimeAsync(shop.LeftAt);
+        shop.Enter();
+        shop.Game.Frames(20);
+        var stock = SoakShop.Stock;
+
+        // Minimised, the window runs no frames while the clock goes on.
+        var engineTime = GameClock.SP.Realtime;
+        var minimised = 0.0;
+        GameClock.SP.Realtime = () => engineTime() + minimised;
+        shop.Game.Engine.App.NotifyPause(true);
+        shop.Game.Frames(1);
+        minimised = 3600;
+        shop.Game.Engine.App.NotifyPause(false);
+        Assert.Equal(3600 / SecondsPerSale, stock - SoakShop.Stock);
+        var (stockAfter, pileAfter) = (SoakShop.Stock, SoakShop.Record.DeskFish);
+
+        await shop.RestartAsync(GameClock.SP.Now);
+        shop.Enter();
+        Assert.Equal(stockAfter, SoakShop.Stock);
+        Assert.Equal(pileAfter, SoakShop.Record.DeskFish);
+    }
 }
