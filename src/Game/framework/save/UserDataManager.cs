@@ -132,8 +132,13 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         }
     }
 
+    // The records hand over their snapshot once per tick; what changed after this frame's save step (a collect
+    // flight landing, a delayed reward) is handed over here, so quitting keeps the last frame's changes.
     private void DrainOnQuit()
     {
+        GameNumericalDataMgr.SP.SaveData(0);
+        TaskDataMrg.SP.SaveData(0);
+        MainGameDataMgr.SP.SaveData(0);
         if (!Drain(QuitPatience)) ErrorLog("退出时仍有存档未写完");
     }
 

@@ -106,6 +106,9 @@ public sealed class GameTimer : Behaviour
         var now = XTimeManager.GetCurTime();
         var away = now - launchTime;
         if (launchTime != 0) EngineLog.Debug("计算离线时长" + XTimeManager.LongToSt(away));
+        // The time away is paid below, so the record that carries its sales carries the moment they were paid up
+        // to: a game closed before its first tick must not pay the same absence again on the next start.
+        mgr.SetTime(now);
 
         if (data.Today != Today()) TaskDataMrg.SP.RefreshToday();
         if (away >= WholeDay)
