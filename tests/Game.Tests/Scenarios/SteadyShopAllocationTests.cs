@@ -13,19 +13,6 @@ namespace CatBoutique.Game.Tests.Scenarios;
 
 public class SteadyShopAllocationTests
 {
-    // The save the shop profile plays: four cats at the first positions, each showing a garment of which there is
-    // plenty, the tutorial done.
-    private static string ProfileSave(string file) =>
-        Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", "shop-profile", file);
-
-    private static void WriteProfileSave(string data)
-    {
-        File.WriteAllBytes(Path.Combine(data, GameNumericalDataMgr.m_fileName),
-            RzEncrypt.Encrypt(File.ReadAllText(ProfileSave("GameNumericalData.json")), XGameDefine.Key));
-        File.WriteAllBytes(Path.Combine(data, TaskDataMrg.m_fileName),
-            RzEncrypt.Encrypt(File.ReadAllText(ProfileSave("taskdata.json")), XGameDefine.Key));
-    }
-
     private static int Stock(GameNumericalData record) => record.ClothingItems.Values.Sum(line => line.CurNum);
 
     // Guests come in quickly, so the shop fills up to ten.
@@ -34,7 +21,7 @@ public class SteadyShopAllocationTests
     [Fact]
     public async Task TheWholeGameSellingInAFullShopAllocatesNothingFrameAfterFrame()
     {
-        await using var f = new LaunchFixture(WriteProfileSave, LogLevel.Info, BusyShop);
+        await using var f = new LaunchFixture(ShopProfileSave.Write, LogLevel.Info, BusyShop);
         // Half an hour after the save's last moment, and far from the next full hour: the hourly and daily refreshes
         // (new texts, new pools) belong to the start, not to the frames measured, whenever the test runs.
         await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");

@@ -14,9 +14,8 @@ using CatBoutique.TimeService;
 namespace CatBoutique.Game.Tests.Soak;
 
 /// <summary>
-/// The real game over the shop profile's save (four cats selling garments of which there is plenty, the tutorial
-/// at its first step), started again and again on one data folder, each run with the time service's clock at a
-/// moment the test picks.
+/// The real game over the shop profile's save (four cats selling garments of which there is plenty), started again
+/// and again on one data folder, each run with the time service's clock at a moment the test picks.
 /// </summary>
 internal sealed class SoakShop : IAsyncDisposable
 {
@@ -26,7 +25,7 @@ internal sealed class SoakShop : IAsyncDisposable
 
     public SoakShop(string? gameConfig = null)
     {
-        Game = new LaunchFixture(WriteProfileSave, LogLevel.Info, gameConfig);
+        Game = new LaunchFixture(ShopProfileSave.Write, LogLevel.Info, gameConfig);
         LeftAt = new DateTime(Record.TTTTT * XTimeManager.TicksToSecondUnit);
     }
 
@@ -74,17 +73,6 @@ internal sealed class SoakShop : IAsyncDisposable
     {
         Assert.True(UserDataManager.SP.Drain(TimeSpan.FromSeconds(10)));
         return SaveFileTool.Decode(Path.Combine(Game.Engine.App.PersistentDataPath, GameNumericalDataMgr.m_fileName), XGameDefine.Key);
-    }
-
-    private static string ProfileSave(string file) =>
-        Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", "shop-profile", file);
-
-    private static void WriteProfileSave(string data)
-    {
-        File.WriteAllBytes(Path.Combine(data, GameNumericalDataMgr.m_fileName),
-            RzEncrypt.Encrypt(File.ReadAllText(ProfileSave("GameNumericalData.json")), XGameDefine.Key));
-        File.WriteAllBytes(Path.Combine(data, TaskDataMrg.m_fileName),
-            RzEncrypt.Encrypt(File.ReadAllText(ProfileSave("taskdata.json")), XGameDefine.Key));
     }
 
     private void StopTime()
