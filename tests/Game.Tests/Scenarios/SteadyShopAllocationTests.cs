@@ -1,5 +1,4 @@
 using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
@@ -7,7 +6,6 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
-using CatBoutique.Game.State.Tasks;
 
 namespace CatBoutique.Game.Tests.Scenarios;
 

@@ -1,11 +1,9 @@
 using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.State.Numerical;
-using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
 using CatBoutique.Game.State.Timer;
 using CatBoutique.Game.Tests.Scenarios;
