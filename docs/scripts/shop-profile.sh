@@ -13,4 +13,7 @@ cp docs/scripts/shop-profile/GameConfig.json "$data/assets/Configs/"
 game="dotnet run --no-build --project src/App --"
 $game --encode-save docs/scripts/shop-profile/GameNumericalData.json "$data/GameNumericalData.rz" >/dev/null
 $game --encode-save docs/scripts/shop-profile/taskdata.json "$data/taskdata" >/dev/null
-exec $game --assets "$data/assets" --data-dir "$data" --script docs/scripts/shop-profile.json --profile "$@"
+# The time service's clock starts half an hour after the save's last moment, far from the next full hour, so
+# every run plays the same stretch of the day and no hourly or daily refresh falls into the measured frames.
+exec $game --assets "$data/assets" --data-dir "$data" --server-time 2026-12-22T23:05:00 \
+  --script docs/scripts/shop-profile.json --profile "$@"

@@ -23,7 +23,7 @@ public class HeadlessRunTests
         using var app = new AppProcess();
         var (code, output, _) = app.Run("--demo", "--headless", "--frames", "120", "--profile");
         Assert.Equal(0, code);
-        foreach (var key in new[] { "startup_ms=", "frame_ms_mean=", "frame_ms_p99=", "alloc_bytes_per_frame=" })
+        foreach (var key in new[] { "startup_ms=", "frame_ms_mean=", "frame_ms_p99=", "alloc_bytes_per_frame=", "alloc_frames=", "alloc_bytes_max_frame=" })
             Assert.Contains(output.Split('\n'), l => l.StartsWith(key) && double.TryParse(l[key.Length..], System.Globalization.CultureInfo.InvariantCulture, out _));
     }
 

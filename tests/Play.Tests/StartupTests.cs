@@ -62,4 +62,22 @@ public class StartupTests
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         Assert.True(File.Exists(app.PathIn("cache")));
     }
+
+    [Theory]
+    [InlineData("written over with other bytes")]
+    [InlineData("cut off halfway")]
+    public void A_damaged_profile_is_no_reason_not_to_play(string damage)
+    {
+        using var app = new AppProcess();
+        var profile = Path.Combine(app.PathIn("cache"), "startup.jitprofile");
+        Assert.Equal(0, EnterAtOnce(app).ExitCode);
+        var bytes = File.ReadAllBytes(profile);
+        File.WriteAllBytes(profile, damage.StartsWith("written")
+            ? [.. bytes.Take(16), .. Enumerable.Range(0, bytes.Length - 16).Select(i => (byte)(i * 37))]
+            : bytes[..(bytes.Length / 2)]);
+
+        var (code, output, errors) = EnterAtOnce(app);
+
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+    }
 }

@@ -44,7 +44,7 @@ public sealed class FrameProfiler
         if (StartupMs < 0)
         {
             StartupMs = Stopwatch.GetElapsedTime(_processStart, now).TotalMilliseconds;
-            _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            _cpuAtStart = ProcessorTime();
         }
         else if (_count < _frameMs.Length)
         {
@@ -66,7 +66,9 @@ public sealed class FrameProfiler
     {
         _count = 0;
         _skipWarmUp = false;
-        _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        _cpuAtStart = ProcessorTime();
+        // Reading the process clock allocates; that is the profiler's, not the next frame's.
+        _lastAlloc = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>The report lines, key=value each.</summary>
@@ -84,14 +86,23 @@ public sealed class FrameProfiler
         var times = _frameMs.AsSpan(skip, n).ToArray();
         Array.Sort(times);
         var p99 = times[Math.Min(n - 1, (int)Math.Ceiling(n * 0.99) - 1)];
-        long alloc = 0;
-        for (var i = skip; i < _count; i++) alloc += _allocated[i];
+        long alloc = 0, most = 0;
+        var allocatingFrames = 0;
+        for (var i = skip; i < _count; i++)
+        {
+            alloc += _allocated[i];
+            most = Math.Max(most, _allocated[i]);
+            if (_allocated[i] > 0) allocatingFrames++;
+        }
         yield return string.Create(c, $"frames_measured={n}");
         yield return string.Create(c, $"frame_ms_mean={times.Average():F3}");
         yield return string.Create(c, $"frame_ms_p99={p99:F3}");
         yield return string.Create(c, $"alloc_bytes_per_frame={(double)alloc / n:F1}");
+        // Whether the garbage is steady or comes from a few frames (a list growing to a new size, a first use).
+        yield return string.Create(c, $"alloc_frames={allocatingFrames}");
+        yield return string.Create(c, $"alloc_bytes_max_frame={most}");
         // Over every frame since the start or the restart: the process clock is read only there.
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart;
+        var cpu = ProcessorTime() - _cpuAtStart;
         yield return string.Create(c, $"cpu_ms_per_frame={cpu.TotalMilliseconds / _count:F2}");
         if (!_sawDrawing) yield break;
         double batches = 0, calls = 0, quads = 0, texts = 0, culled = 0;
@@ -109,6 +120,12 @@ public sealed class FrameProfiler
         yield return string.Create(c, $"draw_quads_per_frame={quads / n:F1}");
         yield return string.Create(c, $"draw_text_runs_per_frame={texts / n:F1}");
         yield return string.Create(c, $"draw_culled_per_frame={culled / n:F1}");
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     private readonly record struct RenderCounts(int Batches, int DrawCalls, int Quads, int TextRuns, int Culled);

@@ -30,6 +30,8 @@ public sealed class Text : Graphic, ILayoutElement
     [NotCloned] private bool m_layoutDirty = true;
     [NotCloned] private Vector2 m_laidSize = new(-1, -1);
     [NotCloned] private bool m_hiddenDrawn;
+    [NotCloned] private int m_digitsDrawnAt;
+    private bool m_showsNumbers;
     [NotCloned] private int m_version;
     [NotCloned] private int m_widthVersion = -1;
     [NotCloned] private int m_heightVersion = -1;
@@ -70,8 +72,11 @@ public sealed class Text : Graphic, ILayoutElement
     {
         Span<char> digits = stackalloc char[20];
         number.TryFormat(digits, out var length, default, System.Globalization.CultureInfo.InvariantCulture);
+        m_showsNumbers = true;
         SetText(digits[..length]);
     }
+
+    private const string NumberCharacters = "0123456789-";
 
     private ReadOnlySpan<char> Chars => m_chars.AsSpan(0, m_charCount);
 
@@ -251,6 +256,34 @@ public sealed class Text : Graphic, ILayoutElement
                 Length = glyph.Length,
                 Bold = glyph.Bold,
                 Scale = scale * (glyph.Size / (float)pixelSize),
+                Rotation = rotation,
+            });
+        }
+        if (m_showsNumbers && glyphs.Count > 0) DrawDigitsOnce(list, state, fonts, origin, scale, rotation, glyphs[0].Size * screenScale);
+    }
+
+    // A counter's digits change while it shows: all of them go out once, invisible, at the size they show, so no
+    // later number has to make a glyph bitmap in the middle of play.
+    private void DrawDigitsOnce(UIDrawList list, in UIDrawState state, FontChain fonts, Vector2 origin, Vector2 scale,
+        float rotation, float screenSize)
+    {
+        int pixelSize = Math.Max(1, (int)MathF.Round(screenSize));
+        if (pixelSize == m_digitsDrawnAt) return;
+        m_digitsDrawnAt = pixelSize;
+        for (int i = 0; i < NumberCharacters.Length; i++)
+        {
+            list.Add(new UIDrawItem
+            {
+                Kind = UIDrawKind.Glyph,
+                TopLeft = origin,
+                Color = Color.Transparent,
+                Clipped = state.Clipped,
+                Clip = state.Clip,
+                Font = fonts.Font(pixelSize),
+                Text = GlyphStrings.Of(NumberCharacters.AsSpan(i, 1)),
+                Index = 0,
+                Length = 1,
+                Scale = scale,
                 Rotation = rotation,
             });
         }

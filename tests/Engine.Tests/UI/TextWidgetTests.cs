@@ -31,16 +31,20 @@ public class TextWidgetTests
     {
         using var ui = new UIScene();
         var label = ui.Add<Text>("pile", size: new Vector2(400, 60));
-        var drawn = () => string.Concat(new UIRenderer(ui.UI).Build().Items.ToArray()
-            .Where(g => g.Kind == UIDrawKind.Glyph).Select(g => g.Text!.Substring(g.Index, g.Length)));
+        var renderer = new UIRenderer(ui.UI);
+        string Drawn(bool shown) => string.Concat(renderer.Build().Items.ToArray()
+            .Where(g => g.Kind == UIDrawKind.Glyph && g.Color.A > 0 == shown).Select(g => g.Text!.Substring(g.Index, g.Length)));
 
         label.SetNumber(-1234);
         ui.Frame();
-        Assert.Equal(("-1234", "-1234", 5), (label.text, drawn(), label.VisibleLength));
+        // A number's label also sends every digit out once, invisible, so later numbers find their bitmaps made.
+        Assert.Equal("0123456789-", Drawn(shown: false));
+        Assert.Equal("", Drawn(shown: false));
+        Assert.Equal(("-1234", "-1234", 5), (label.text, Drawn(shown: true), label.VisibleLength));
 
         label.SetText("<b>小鱼干</b>x3".AsSpan());
         ui.Frame();
-        Assert.Equal(("<b>小鱼干</b>x3", "小鱼干x3"), (label.text, drawn()));
+        Assert.Equal(("<b>小鱼干</b>x3", "小鱼干x3"), (label.text, Drawn(shown: true)));
 
         label.text = "12";
         label.SetNumber(12);

@@ -4,6 +4,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Config;
+using static CatBoutique.Game.Tests.Content.TableTestSupport;
 
 namespace CatBoutique.Game.Tests.Content;
 
@@ -32,28 +33,12 @@ public class TableLoadingTests
     [Fact]
     public void A_table_that_cannot_be_built_throws_as_it_would_alone_and_the_other_tables_are_built()
     {
-        var assets = Directory.CreateTempSubdirectory("catboutique-tables-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(assets.FullName, "Configs", "Other"));
-            File.WriteAllText(Path.Combine(assets.FullName, "Configs", "Other", "XAssets.json"),
-                """[{"ID":4,"Assets":[{"ID":4001,"FilePath":"Configs/Cats"},{"ID":4009,"FilePath":"Configs/Levels"}]}]""");
-            File.WriteAllText(Path.Combine(assets.FullName, "Configs", "Cats.json"), "not even json");
-            File.WriteAllText(Path.Combine(assets.FullName, "Configs", "Levels.json"), """[{"level":2,"EXP":5},{"level":1,"EXP":3}]""");
-            using var engine = EngineContext.Open(new EngineOptions { AssetsDirectory = assets.FullName, LogSinks = [new MemoryLogSink()] });
-            using var scope = SingletonScope.Fresh();
-            CfgManager.Init();
-            LumoAssetsMananger.SP.Init(AssetList);
+        using var tables = new ListedTables((4001, "Cats", "not even json"), (4009, "Levels", """[{"level":2,"EXP":5},{"level":1,"EXP":3}]"""));
 
-            var fault = Assert.Throws<InvalidDataException>(CfgManager.LoadAllCfgManager);
+        var fault = Assert.Throws<InvalidDataException>(CfgManager.LoadAllCfgManager);
 
-            Assert.Contains("Cats", fault.Message);
-            Assert.Equal([1, 2], CatEXPCfgMgr.SP.ItemTable.Keys);
-        }
-        finally
-        {
-            assets.Delete(recursive: true);
-        }
+        Assert.Contains("Cats", fault.Message);
+        Assert.Equal([1, 2], CatEXPCfgMgr.SP.ItemTable.Keys);
     }
 
     // Every table's public view as JSON, after building the tables in a fresh world of singletons.

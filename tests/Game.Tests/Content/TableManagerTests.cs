@@ -133,29 +133,12 @@ public class TableManagerTests
     [Fact]
     public void Loading_all_builds_each_listed_table_and_skips_assets_without_one()
     {
-        var assets = Directory.CreateTempSubdirectory("catboutique-tables-");
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(assets.FullName, "Configs", "Other"));
-            File.WriteAllText(Path.Combine(assets.FullName, "Configs", "Other", "XAssets.json"),
-                """[{"ID":4,"Assets":[{"ID":4999,"FilePath":"Configs/Stray"},{"ID":4009,"FilePath":"Configs/Levels"}]}]""");
-            File.WriteAllText(Path.Combine(assets.FullName, "Configs", "Stray.json"), "not even json");
-            File.WriteAllText(Path.Combine(assets.FullName, "Configs", "Levels.json"), """[{"level":2,"EXP":5},{"level":1,"EXP":3}]""");
-            var log = new MemoryLogSink();
-            using var engine = EngineContext.Open(new EngineOptions { AssetsDirectory = assets.FullName, LogSinks = [log] });
-            using var scope = SingletonScope.Fresh();
-            CfgManager.Init();
-            LumoAssetsMananger.SP.Init("Assets/Configs/Other/XAssets");
+        using var tables = new ListedTables((4999, "Stray", "not even json"), (4009, "Levels", """[{"level":2,"EXP":5},{"level":1,"EXP":3}]"""));
 
-            CfgManager.LoadAllCfgManager();
+        CfgManager.LoadAllCfgManager();
 
-            Assert.Equal([1, 2], CatEXPCfgMgr.SP.ItemTable.Keys);
-            Assert.Empty(log.Errors);
-        }
-        finally
-        {
-            assets.Delete(recursive: true);
-        }
+        Assert.Equal([1, 2], CatEXPCfgMgr.SP.ItemTable.Keys);
+        Assert.Empty(tables.Log.Errors);
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using System.Text;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Content;
+using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Config;
+using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Tests.Content;
 
@@ -15,6 +18,38 @@ internal static class TableTestSupport
     {
         log = new MemoryLogSink();
         return EngineContext.Open(new EngineOptions { LogSinks = [log], Language = "zh-cn" });
+    }
+
+    /// <summary>
+    /// A throw-away assets folder whose asset list names table files (id and text each), an engine on it logging
+    /// into memory, a fresh world of singletons, and the table and asset registries set up from the list.
+    /// </summary>
+    public sealed class ListedTables : IDisposable
+    {
+        private readonly DirectoryInfo m_assets = Directory.CreateTempSubdirectory("catboutique-tables-");
+        private readonly EngineContext m_engine;
+        private readonly SingletonScope m_scope;
+
+        public ListedTables(params (int Id, string Name, string Text)[] tables)
+        {
+            Directory.CreateDirectory(Path.Combine(m_assets.FullName, "Configs", "Other"));
+            var entries = string.Join(",", tables.Select(t => $$"""{"ID":{{t.Id}},"FilePath":"Configs/{{t.Name}}"}"""));
+            File.WriteAllText(Path.Combine(m_assets.FullName, "Configs", "Other", "XAssets.json"), $$"""[{"ID":4,"Assets":[{{entries}}]}]""");
+            foreach (var (_, name, text) in tables) File.WriteAllText(Path.Combine(m_assets.FullName, "Configs", name + ".json"), text);
+            m_engine = EngineContext.Open(new EngineOptions { AssetsDirectory = m_assets.FullName, LogSinks = [Log] });
+            m_scope = SingletonScope.Fresh();
+            CfgManager.Init();
+            LumoAssetsMananger.SP.Init("Assets/Configs/Other/XAssets");
+        }
+
+        public MemoryLogSink Log { get; } = new();
+
+        public void Dispose()
+        {
+            m_scope.Dispose();
+            m_engine.Dispose();
+            m_assets.Delete(recursive: true);
+        }
     }
 
     public sealed class Row : ITabItemWith1Key<int>

@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
@@ -55,6 +56,28 @@ public class MainGamePanelTests
         ((Button)typeof(MainGamePanel).GetField(button)!.GetValue(f.View)!).Press();
 
         Assert.Equal([panel], f.World.Raised("UIShow").Single());
+    }
+
+    // The longest values a player meets: the top shop level, the longest popular style, seven-digit purses.
+    [Theory]
+    [InlineData("LevelTxt")]
+    [InlineData("Style")]
+    [InlineData("fishNum")]
+    [InlineData("shitNum")]
+    public void TheLevelTheStyleAndTheCountersHoldTheirLongestValuesOnOneLine(string label)
+    {
+        using var f = new MainPanelFixture();
+        var (text, longest) = label switch
+        {
+            "LevelTxt" => (f.View.LevelTxt!, "Lv." + LevelCfgMgr.SP.ItemTable.Keys.Max()),
+            "Style" => (f.View.Style!, ClothingCfgMgr.SP.ItemTable.Values.Select(c => c.style).MaxBy(s => s.Length)!),
+            "fishNum" => (f.View.fishNum!, "9999999"),
+            _ => (f.View.shitNum!, "9999999"),
+        };
+
+        text.text = longest;
+
+        Assert.InRange(text.PreferredWidth, 1, UIRect.Size((RectTransform)text.Transform).X);
     }
 
     [Fact]
@@ -199,6 +222,20 @@ public class MainGamePanelTests
         Assert.Equal(shitAfter.ToString(), f.View.shitNum!.text);
         Assert.Equal(message is null ? [] : [message], f.World.Messages);
         Assert.True(f.View.fish2shitGobj.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFeedingPromptGoesAwayOnItsCrossAndComesBackWithTheNextSleepingCat()
+    {
+        using var f = new MainPanelFixture();
+        f.World.Raise(LumoEvent.H_touwei, 1.5f, -2f);
+
+        f.View.touweiCloseBtn!.Press();
+        Assert.False(f.View.fish2shitGobj!.ActiveSelf);
+
+        f.World.Raise(LumoEvent.H_touwei, 3f, -1f);
+        Assert.True(f.View.fish2shitGobj.ActiveSelf);
+        Assert.Equal(new Vector2(3f, -1f), f.Ctrl.FeedingSpot);
     }
 
     [Fact]

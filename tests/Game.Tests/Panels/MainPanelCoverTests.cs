@@ -4,6 +4,7 @@ using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.Services;
 using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Panels.Main;
 using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
@@ -30,12 +31,16 @@ public class MainPanelCoverTests
     private const float EdgeMargin = 0.5f;
 
     [Theory]
-    [InlineData("GameMain")]
-    [InlineData("GameBackyard")]
-    public void EveryTappableObjectCanBeSeenClearOfTheMainPanelOnceTheBubbleIsRead(string scene)
+    [InlineData("GameMain", false)]
+    [InlineData("GameBackyard", false)]
+    [InlineData("GameBackyard", true)]
+    public void EveryTappableObjectCanBeSeenClearOfTheMainPanelOnceTheBubbleIsRead(string scene, bool feeding)
     {
         using var f = new MainPanelFixture(FullShop, scene);
+        // The feeding prompt stays up for more feedings once a sleeping cat was tapped.
+        if (feeding) f.World.Raise(LumoEvent.H_touwei, 0f, 0f);
         f.World.Host.RunSeconds(TypeSeconds + MainGamePanelCtrl.ReadSeconds + 0.5);
+        Assert.Equal(feeding, f.View.fish2shitGobj!.ActiveSelf);
         Assert.True(f.View.duihua!.ActiveSelf);
         Assert.False(f.View.openDuihua!.ActiveSelf);
 

@@ -111,6 +111,26 @@ public class UserDataManagerTests
 
             var record = new Purse();
 
+            // Three records of different sizes saved as fast as possible, however the writer thread keeps up: once
+            // each file has been saved, no save makes a new buffer.
+            var big = new Nested { Levels = [.. Enumerable.Range(0, 2000)] };
+            writer.SaveRecord("GameNumericalData.rz", big);
+            writer.SaveRecord("maingamedata", record);
+            allocated = 0;
+            for (var i = 0; i < 300; i++)
+            {
+                big.Levels[0] = i;
+                record.Fish = i;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                writer.SaveRecord("maingamedata", record);
+                writer.SaveRecord("GameNumericalData.rz", big);
+                writer.SaveRecord("taskdata", nested);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            Assert.True(writer.Drain(Patience));
+            Assert.Equal(0, allocated);
+            Assert.Equal(RzJson.ToJson(big), RzSaveData.SP.ReadData("GameNumericalData.rz"));
+
             // Saved faster than the disk takes them: a waiting snapshot is replaced, and the last one is on disk.
             for (var i = 100; i < 160; i++)
             {

@@ -112,9 +112,12 @@ internal sealed class LaunchFixture : IAsyncDisposable
         CountTimeRequests();
     }
 
-    public async Task UseEmbeddedTimeHostAsync()
+    /// <param name="serverTime">The service's clock starts at this moment ("yyyy-MM-ddTHH:mm:ss") instead of the
+    /// machine's: a scenario that must not cross an hour or a day whenever it runs pins it.</param>
+    public async Task UseEmbeddedTimeHostAsync(string? serverTime = null)
     {
-        _time = await GameTimeHost.StartAsync(GameSettings.Current, GameClock.SP, () => Host.Engine.Time.RealtimeSinceStartup);
+        var settings = serverTime is null ? GameSettings.Current : GameSettings.Current.WithServerTime(serverTime);
+        _time = await GameTimeHost.StartAsync(settings, GameClock.SP, () => Host.Engine.Time.RealtimeSinceStartup);
         CountTimeRequests();
     }
 

@@ -77,6 +77,29 @@ public class LaunchScenarioTests
         Assert.Single(SceneObject.FindAllWithTag(SceneObject.Untagged), o => o.Name == LaunchBehaviour.TimerObjectName);
     }
 
+    // A check that fails at once (no time service could start) answers before the button's own step is over; the
+    // prompt must still be there for the next try.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ARetryThatFailsAgain_LeavesTheReconnectPromptUp(bool failsAtOnce)
+    {
+        await using var f = new LaunchFixture();
+        if (!failsAtOnce) f.UseRefusingTimeHost();
+        f.Frames(1);
+        f.Tap(EnterButton);
+        var reline = f.Panel(UIDefine.reLinePanel);
+        f.RunUntil(() => reline.IsShow, "the reconnect prompt showed");
+
+        ((ReLinePanel)reline.View!).btn!.Press();
+        f.RunUntil(() => f.Messages.Count == 2, "the retry failed");
+        f.Frames(2);
+
+        Assert.True(reline.IsShow);
+        Assert.True(reline.View!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(GameLaunch.LaunchScene, SceneManager.ActiveScene.Name);
+    }
+
     [Fact]
     public async Task ThePlayerId_IsMadeOnce_KeptAcrossRuns_AndRenewedWhenThePlatformAsks()
     {

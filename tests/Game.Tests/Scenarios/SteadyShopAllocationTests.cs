@@ -35,7 +35,9 @@ public class SteadyShopAllocationTests
     public async Task TheWholeGameSellingInAFullShopAllocatesNothingFrameAfterFrame()
     {
         await using var f = new LaunchFixture(WriteProfileSave, LogLevel.Info, BusyShop);
-        await f.UseEmbeddedTimeHostAsync();
+        // Half an hour after the save's last moment, and far from the next full hour: the hourly and daily refreshes
+        // (new texts, new pools) belong to the start, not to the frames measured, whenever the test runs.
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
         f.Frames(1);
         f.Tap("LaunchCanvas/UserPanel/EnterButton");
         f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene && f.Panel(UIDefine.MainGamePanel).IsShow,

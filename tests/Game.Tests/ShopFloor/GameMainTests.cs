@@ -1,5 +1,6 @@
 using CatBoutique.Engine.Objects;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.ShopFloor.Backyard;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
@@ -51,6 +52,33 @@ public class GameMainTests
 
         Assert.Same(host, GuestMG.Instance);
         Assert.False(host!.IsDestroyed);
+    }
+
+    [Fact]
+    public void AChangedShopPositionRedrawsThatPositionAlone()
+    {
+        using var w = new BackyardWorld();
+        foreach (var cat in new[] { "1001", "1002" }) w.OwnCat(cat, CatState.idle);
+        w.Raise(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1001"], 0);
+        w.Raise(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1002"], 1);
+        w.Enter("GameMain");
+        var first = w.Component<Cat_Main>("Shop/Cats/Cat0");
+        var second = w.Component<Cat_Main>("Shop/Cats/Cat1");
+        var sleeper = Assert.Single(first.m_sleepPoint!.Children).SceneObject;
+
+        GameNumericalDataMgr.SP.AddNewClothing(ClothingCfgMgr.SP.GetConfig("2101")!, 5);
+        w.Raise(LumoEvent.H_RefreshShop_Clothing, w.Data.ClothingItems["2101"], 1);
+        w.Host.Step();
+        Assert.Equal("clo_2101_mid", second.Clothing_MainSP!.Sprite?.Name);
+
+        // Tapping the serving cat again closes the position: it empties, and the first cat sleeps on undisturbed.
+        w.Raise(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1002"], 1);
+        w.Host.Step();
+        Assert.Null(second.Cat_MainSP!.Sprite);
+        Assert.Null(second.Clothing_MainSP.Sprite);
+        Assert.Equal(0, second.m_sleepPoint!.ChildCount);
+        Assert.False(sleeper.IsDestroyed);
+        Assert.Same(sleeper, Assert.Single(first.m_sleepPoint.Children).SceneObject);
     }
 
     private static List<string> Children(Transform parent) =>

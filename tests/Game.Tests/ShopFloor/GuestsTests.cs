@@ -59,6 +59,29 @@ public class GuestsTests
     }
 
     [Fact]
+    public void AGuestWhoseCatIsTakenAwayAsItArrivesDoesNotLaterGiveUpAClaimItNoLongerHolds()
+    {
+        using var w = new GuestsWorld("{\"m_maxGuestNum\":1,\"m_guestRefreshMin\":0.1,\"m_guestRefreshMax\":0.2,\"m_seeCattime\":1}");
+        w.Place(0, "1001", "2101", pieces: 5);
+        w.EnterShop();
+        w.RunUntil(() => w.Guests.maxguestLis.Any(g => g.State == GuestState.cat && g.ShopIndex == 0), 120,
+            "a guest goes to look at the cat");
+        var looker = w.Guests.maxguestLis.Single();
+
+        // The cat is taken away, and in the same frame the guest's walk ends at its look point.
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_RefreshShop_Cat, w.Data.CatItems["1001"], 0);
+        looker.m_Agent!.OnTargetReached?.Invoke();
+        w.Host.Step();
+
+        // The cat comes back and someone else claims it: that claim must outlast the old walk's look.
+        w.PlaceCat(0, "1001");
+        Assert.Equal(0, w.Guests.GetAndSetSeeCatPoint());
+        w.Host.RunSeconds(2);
+        Assert.Equal([0], w.Guests.SeeCatLis);
+        Assert.NotEqual(GuestState.toPay, looker.State);
+    }
+
+    [Fact]
     public void AGuestWhoLeftComesBackAsANewVisitFromTheDoorDrawnOnlyInTheShop()
     {
         using var w = new GuestsWorld(seed: 3);

@@ -35,37 +35,27 @@ public class CurtainAndPromptTests
         Assert.Empty(announced);
     }
 
-    [Fact]
-    public void APanelOpenedBehindTheClosedCurtain_StaysBehindItWhileItParts_AndTapsReachIt()
+    // A panel opened behind the closed curtain (the reconnect prompt) or while it parts (the new scene's main panel).
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APanelOpenedBehindTheCurtain_StaysBeneathItWhileItParts_AndTapsReachIt(bool beforeParting)
     {
         using var f = new ShippedUIFixture();
         f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
         f.Host.RunSeconds(1);
-        f.Raise(UIEvent.UIShow, UIDefine.reLinePanel);
+        if (beforeParting) f.Raise(UIEvent.UIShow, UIDefine.reLinePanel);
 
         f.Raise(UIEvent.UIHide, UIDefine.LoadingPanel);
-
-        var curtain = UIManager.SP.GetUICtrl(UIDefine.LoadingPanel)!.View!.Transform;
-        var prompt = UIManager.SP.GetUICtrl(UIDefine.reLinePanel)!.View!.Transform;
-        Assert.Same(curtain.Parent, prompt.Parent);
-        Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt draws over the parting curtain");
-        Assert.False(curtain.SceneObject.GetComponent<Engine.UI.Image>()!.RaycastTarget, "the parting curtain swallows taps meant for the new scene");
-    }
-
-    [Fact]
-    public void APanelOpenedWhileTheCurtainParts_IsDrawnBeneathItUntilItIsGone()
-    {
-        using var f = new ShippedUIFixture();
-        f.Raise(UIEvent.UIShow, UIDefine.LoadingPanel);
-        f.Host.RunSeconds(1);
-        f.Raise(UIEvent.UIHide, UIDefine.LoadingPanel);
-        f.Raise(UIEvent.UIShow, UIDefine.reLinePanel);
+        if (!beforeParting) f.Raise(UIEvent.UIShow, UIDefine.reLinePanel);
         f.Host.Run(1);
 
         var curtain = UIManager.SP.GetUICtrl(UIDefine.LoadingPanel)!.View!.Transform;
         var prompt = UIManager.SP.GetUICtrl(UIDefine.reLinePanel)!.View!.Transform;
+        Assert.Same(curtain.Parent, prompt.Parent);
         Assert.True(curtain.SceneObject.ActiveSelf, "still parting");
-        Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt shows over the parting clouds");
+        Assert.True(curtain.GetSiblingIndex() > prompt.GetSiblingIndex(), "the prompt draws over the parting curtain");
+        Assert.False(curtain.SceneObject.GetComponent<Engine.UI.Image>()!.RaycastTarget, "the parting curtain swallows taps meant for the new scene");
     }
 
     [Fact]

@@ -14,8 +14,23 @@ public static class BadgePainter
         2 => Shapes.Flower(cx, cy, r),
         3 => Shapes.Polygon(new(cx, cy - r), new(cx + r * 0.8f, cy), new(cx, cy + r), new(cx - r * 0.8f, cy)),
         4 => Shapes.Star(cx, cy, r, r * 0.6f, 8),
-        _ => Shapes.Circle(cx, cy, r * 0.7f),
+        _ => Sun(cx, cy, r),
     };
+
+    // a sun with eight rays, so the sixth brand has an emblem of its own rather than a plain dot
+    static SKPath Sun(float cx, float cy, float r)
+    {
+        var sun = Shapes.Circle(cx, cy, r * 0.46f);
+        for (int i = 0; i < 8; i++)
+        {
+            using var ray = Shapes.Oval(cx + r * 0.8f, cy, r * 0.2f, r * 0.1f);
+            ray.Transform(SKMatrix.CreateRotation(i * MathF.PI / 4, cx, cy));
+            var joined = sun.Op(ray, SKPathOp.Union);
+            sun.Dispose();
+            sun = joined;
+        }
+        return sun;
+    }
 
     public static SpriteArt Small(string name, int brand, SKColor a, SKColor b) => Paint.Sprite(name, 64, 64, c =>
     {

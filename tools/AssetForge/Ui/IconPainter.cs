@@ -6,7 +6,7 @@ namespace CatBoutique.AssetForge.Ui;
 /// <summary>Small objects drawn as icons in a 100-unit box: fish, poop, catnip, hourglass, tickets, gifts, cards.</summary>
 public static class IconPainter
 {
-    public enum Kind { Fish, Poop, Catnip, Hourglass, Ticket, Coupon, Gift, Can, Yarn, Card, Camera, Album, Bag, Star, Tag, Shard }
+    public enum Kind { Fish, Poop, Catnip, Hourglass, Ticket, Coupon, Gift, Can, Yarn, Card, Camera, Album, Bag, Star, Tag, Shard, Storefront, Hanger }
 
     /// <summary>Picks the icon an item's name asks for; unknown names become a gift box.</summary>
     public static Kind ForItemName(string name)
@@ -190,6 +190,49 @@ public static class IconPainter
                 ink.Shape(piece, accent);
                 using var star = Shapes.Star(54, 50, 12, 5);
                 ink.Shape(star, Palette.Gold);
+                break;
+            }
+            case Kind.Storefront:
+            {
+                // the store of decorations: a little shop with a striped awning, unlike the gift packs' box
+                using var house = Shapes.RoundBox(18, 40, 64, 50, 6);
+                ink.Shape(house, Palette.Cream);
+                using var door = Shapes.RoundBox(56, 56, 18, 34, 4);
+                ink.Shape(door, Palette.Wood);
+                using var window = Shapes.RoundBox(26, 56, 24, 18, 4);
+                ink.Shape(window, Palette.Sky);
+                ink.Gloss(32, 61, 5, 3, 0.8f);
+                using var awning = Shapes.Polygon(new(12, 42), new(22, 18), new(78, 18), new(88, 42));
+                ink.Shape(awning, accent, outline: false);
+                ink.Inside(awning, () =>
+                {
+                    for (int i = 0; i < 3; i++)
+                    {
+                        using var stripe = Shapes.Polygon(new(22 + i * 28, 42), new(29 + i * 19, 18), new(38 + i * 19, 18), new(36 + i * 28, 42));
+                        ink.Flat(stripe, Palette.White);
+                    }
+                });
+                ink.Stroke(awning);
+                for (int i = 0; i < 4; i++)
+                {
+                    using var scallop = Shapes.Oval(21 + i * 19.5f, 43, 9.5f, 6);
+                    ink.Shape(scallop, i % 2 == 0 ? accent : Palette.White);
+                }
+                break;
+            }
+            case Kind.Hanger:
+            {
+                // the boutique: a dress on a hanger, unlike the bag
+                using var hook = Shapes.Curve(new(50, 22), new(50, 12), new(58, 8), new(62, 16));
+                ink.Stroke(hook, 1.1f);
+                using var bar = Shapes.Polygon(new(50, 22), new(84, 38), new(16, 38));
+                ink.Stroke(bar, 1.1f);
+                using var dress = Shapes.Blob(new(38, 36), new(62, 36), new(60, 52), new(82, 90), new(18, 90), new(40, 52));
+                ink.Shape(dress, accent);
+                using var waist = Shapes.RoundBox(36, 50, 28, 7, 3);
+                ink.Shape(waist, Palette.Rose);
+                using var heart = Shapes.Heart(50, 72, 7);
+                ink.Shape(heart, Palette.White);
                 break;
             }
             case Kind.Star:

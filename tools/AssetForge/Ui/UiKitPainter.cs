@@ -63,12 +63,12 @@ public static class UiKitPainter
 
     static readonly (string, IconPainter.Kind, SKColor)[] HudIcons =
     [
-        ("ui_icon_bag", IconPainter.Kind.Bag, Palette.Peach), ("ui_icon_shop", IconPainter.Kind.Gift, Palette.Pink),
+        ("ui_icon_bag", IconPainter.Kind.Bag, Palette.Peach), ("ui_icon_shop", IconPainter.Kind.Storefront, Palette.Pink),
         ("ui_icon_task", IconPainter.Kind.Star, Palette.Butter), ("ui_icon_handbook", IconPainter.Kind.Album, Palette.Lilac),
         ("ui_icon_lottery", IconPainter.Kind.Coupon, Palette.Mint), ("ui_icon_order", IconPainter.Kind.Card, Palette.Sky),
         ("ui_icon_camera", IconPainter.Kind.Camera, Palette.Rose), ("ui_icon_gift", IconPainter.Kind.Gift, Palette.Butter),
         ("ui_icon_travel", IconPainter.Kind.Ticket, Palette.Sky), ("ui_icon_pray", IconPainter.Kind.Card, Palette.Gold),
-        ("ui_icon_yarn", IconPainter.Kind.Yarn, Palette.Pink), ("ui_scene_shop", IconPainter.Kind.Bag, Palette.Mint),
+        ("ui_icon_yarn", IconPainter.Kind.Yarn, Palette.Pink), ("ui_scene_shop", IconPainter.Kind.Hanger, Palette.Mint),
         ("ui_scene_yard", IconPainter.Kind.Catnip, Palette.Peach),
     ];
 

@@ -24,7 +24,8 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
 
     private readonly SnapshotSerializer m_Serializer = new();
-    private readonly Stack<UserDataBase> m_FreeSnapshots = new();
+    // Snapshot buffers the writer handed back, per file, so each file's buffers have its size.
+    private readonly Dictionary<string, Stack<UserDataBase>> m_FreeSnapshots = new();
     private Queue<UserDataBase> m_WritingQueue = new();
     private Queue<UserDataBase> m_WaitingQueue = new();
     private readonly object m_LockObject = new();
@@ -77,7 +78,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
             // slow the disk, a file has at most one snapshot waiting and one being written.
             var request = WaitingSnapshotOf(fileName);
             var queued = request is not null;
-            request ??= m_FreeSnapshots.Count > 0 ? m_FreeSnapshots.Pop() : new UserDataBase();
+            request ??= TakeSnapshot(fileName, json.Length);
             if (request.Utf8 is null || request.Utf8.Length < json.Length) request.Utf8 = new byte[json.Length * 2];
             json.CopyTo(request.Utf8);
             request.Utf8Length = json.Length;
@@ -86,6 +87,19 @@ public sealed class UserDataManager : Singleton<UserDataManager>
             m_WaitingQueue.Enqueue(request);
             Monitor.PulseAll(m_LockObject);
         }
+    }
+
+    // Under the monitor. A file has at most one snapshot waiting and one being written, so its first save makes both
+    // of its buffers and later saves only reuse them, however slow the disk is.
+    private UserDataBase TakeSnapshot(string fileName, int length)
+    {
+        if (!m_FreeSnapshots.TryGetValue(fileName, out var free))
+        {
+            m_FreeSnapshots[fileName] = free = new Stack<UserDataBase>(2);
+            free.Push(new UserDataBase { Utf8 = new byte[length * 2] });
+            return new UserDataBase { Utf8 = new byte[length * 2] };
+        }
+        return free.Count > 0 ? free.Pop() : new UserDataBase { Utf8 = new byte[length * 2] };
     }
 
     // Under the monitor: the file's latest request in the waiting queue, when it is a pooled snapshot.
@@ -118,8 +132,13 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         }
     }
 
+    // The records hand over their snapshot once per tick; what changed after this frame's save step (a collect
+    // flight landing, a delayed reward) is handed over here, so quitting keeps the last frame's changes.
     private void DrainOnQuit()
     {
+        GameNumericalDataMgr.SP.SaveData(0);
+        TaskDataMrg.SP.SaveData(0);
+        MainGameDataMgr.SP.SaveData(0);
         if (!Drain(QuitPatience)) ErrorLog("退出时仍有存档未写完");
     }
 
@@ -188,7 +207,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
                 }
                 if (request.Utf8 is not null)
                 {
-                    lock (m_LockObject) m_FreeSnapshots.Push(request);
+                    lock (m_LockObject) m_FreeSnapshots[request.FileName].Push(request);
                 }
             }
         }

@@ -66,10 +66,20 @@ public sealed class GameMain : Behaviour
     /// <inheritdoc />
     protected override void OnDestroy() => LumoEventManager.SP.RemoveAllEvent(this);
 
-    /// <summary>Shows every position's cat and garment ("H_RefreshShop", and once at start).</summary>
-    public void RefreshShop()
+    /// <summary>
+    /// "H_RefreshShop" [position]: shows what that one position now holds (empty when it closed). The other
+    /// positions are left as they are, so their sleeping cats do not wake and lie down again at every change.
+    /// </summary>
+    public void RefreshShop(int position)
     {
-        for (var i = 0; i < m_cats.Count; i++) m_cats[i].Init(GameNumericalDataMgr.SP.m_data.GetShop(i));
+        if (position < 0 || position >= m_cats.Count) return;
+        m_cats[position].Init(GameNumericalDataMgr.SP.m_data.GetShop(position));
+    }
+
+    /// <summary>Shows every position's cat and garment; once at start.</summary>
+    public void SetCat()
+    {
+        for (var i = 0; i < m_cats.Count; i++) RefreshShop(i);
     }
 
     /// <summary>Puts up the whole current decoration ("H_Changethedecoration", and once at start).</summary>
@@ -81,10 +91,10 @@ public sealed class GameMain : Behaviour
             m_table?.SetNum(level.displaydesk);
             m_clothingdesk?.Init(level.workdesk);
         }
-        m_table?.SetImg(decorate.zhantai);
         SetAtlasSprite(m_wallSP, LumoDefine.wallMax, decorate.wall);
         SetFloor(decorate.diban);
         plant = Replace(plant, decorate.plant, m_plant);
+        m_table?.SetImg(decorate.zhantai);
         cashDesk = Replace(cashDesk, decorate.cashDesk, m_cashDeskTF);
         SetAtlasSprite(m_doorSP, LumoDefine.doorMax, decorate.door);
         SetAtlasSprite(m_ditanSP, LumoDefine.ditanMax, decorate.ditan);
@@ -112,13 +122,16 @@ public sealed class GameMain : Behaviour
         }
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, ShowMainPanel);
         SetDecorate();
-        RefreshShop();
+        SetCat();
         yield return null;
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, HideLoadingPanel);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop, (_, args) =>
+        {
+            if (args is [int position, ..]) RefreshShop(position);
+        }, this);
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_ScenceChange, ShopShown);
         LumoEventManager.SP.AddEvent(LumoEvent.H_Changethedecoration, (_, _) => SetDecorate(), this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_StoreExp, (_, _) => SetTableNum(), this);
-        LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop, (_, _) => RefreshShop(), this);
     }
 
     private static void SetAtlasSprite(SpriteRenderer? target, int atlasID, string decorationID)

@@ -67,14 +67,16 @@ public class EarningsTests
         Assert.Equal(3, State.CatItems["c0"].curExp);
     }
 
+    // A negative count would otherwise put pieces back in stock and take fish off the cash desk.
     [Theory]
-    [InlineData(0)]
-    [InlineData(-2)]
-    [InlineData(7)]
-    public void NothingSellsForNoPiecesOrAnEmptyPosition(int position)
+    [InlineData(0, 0)]
+    [InlineData(0, -2)]
+    [InlineData(-2, 1)]
+    [InlineData(7, 1)]
+    public void NothingSellsForNoPiecesOrAnEmptyPosition(int position, int pieces)
     {
         using var world = Shop(new[] { 3 });
-        Selling.sell(position, position == 0 ? 0 : 1, false);
+        Selling.sell(position, pieces, false);
         Assert.Equal(0, State.DeskFish);
         Assert.Equal(3, Stock("101"));
     }

@@ -70,6 +70,9 @@ public sealed class MainGamePanel : UIBaseView
     public SceneObject? fish2shitGobj;
     public Button? touweiBtn;
 
+    /// <summary>Puts the feeding prompt away until the next sleeping cat is tapped.</summary>
+    public Button? touweiCloseBtn;
+
     /// <summary>Shown only in hide-UI mode; brings the UI back.</summary>
     public Button? HidUIBtn;
 

@@ -48,7 +48,8 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     private static readonly Vector2 FishHome = new(10, -103.9004f);
     private static readonly Vector2 ShitHome = new(10, -192.8008f);
     private static readonly Color Unlocked = Color.White;
-    private static readonly Color Locked = new(150, 150, 150);
+    // Greyed, not darkened: the locked switch still shows what it leads to.
+    private static readonly Color Locked = new(225, 225, 225);
 
     private RoutineHandle? fishIE;
     private RoutineHandle? shitIE;
@@ -114,6 +115,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         view.fish2shitGobj?.SetActive(false);
         view.HidUIBtn?.SceneObject.SetActive(false);
         view.touweiBtn?.OnClick.AddListener(Touwei);
+        view.touweiCloseBtn?.OnClick.AddListener(() => view.fish2shitGobj?.SetActive(false));
     }
 
     protected override void showed()

@@ -15,9 +15,11 @@ public sealed class ReLinePanel : UIBaseView
 
     protected override void Awake() => btn?.OnClick.AddListener(Click);
 
+    // Closed before asking: a check that fails at once (no time service could start) shows the prompt again
+    // within the call, and closing afterwards would take away the only way to try once more.
     public void Click()
     {
-        LaunchBehaviour.RetryTimeCheck();
         CloseView();
+        LaunchBehaviour.RetryTimeCheck();
     }
 }

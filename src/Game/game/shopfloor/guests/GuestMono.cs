@@ -300,6 +300,9 @@ public sealed class GuestMono : Behaviour
 
     private void ArrivedAtCat()
     {
+        // The cat was taken away while the guest walked up ("H_SoldOut" in the frame it arrived): it has let its
+        // claim go and wanders now, so it must not start looking, nor later release a claim another guest holds.
+        if (m_state != GuestState.cat) return;
         Play("idle");
         if (m_Renderer != null) m_Renderer.FlipX = m_shopIndex % 2 == 1;
         WaitDelTime(RzDirector.SP.GetGameConfig.SeeCattime, m_catSeen);

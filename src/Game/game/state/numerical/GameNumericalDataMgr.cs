@@ -41,6 +41,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (RzSaveData.SP.LoadRecord(m_fileName, initData) is { } saved) m_record = saved;
         else firstData();
+        foreach (var catID in m_record.CatItems.Keys) CatArgs(catID);
         RzSchedule.SP.AddScheduleEntry(SaveData, this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, refreshCatHandler, this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, refreshClothingHandler, this);
@@ -287,9 +288,9 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
 
     private static void Raise(string tag, params object[] args) => LumoEventManager.SP.ExecuteEvent(tag, args);
 
-    // Every sale gives its cat experience and announces the cat: one argument list per cat, made once, so selling
-    // allocates nothing. Listeners only read their arguments.
-    private readonly Dictionary<string, object[]> m_catArgs = new();
+    // Every sale gives its cat experience and announces the cat: one argument list per cat, made when the record
+    // loads or the cat joins, so selling allocates nothing. Listeners only read their arguments.
+    private readonly Dictionary<string, object[]> m_catArgs = new(32);
 
     private object[] CatArgs(string catID)
     {

@@ -106,6 +106,9 @@ public sealed class GameTimer : Behaviour
         var now = XTimeManager.GetCurTime();
         var away = now - launchTime;
         if (launchTime != 0) EngineLog.Debug("计算离线时长" + XTimeManager.LongToSt(away));
+        // The time away is paid below, so the record that carries its sales also carries the moment they were paid
+        // up to: a game closed before its first tick must not pay the same absence again on the next start.
+        mgr.SetTime(now);
 
         if (data.Today != Today()) TaskDataMrg.SP.RefreshToday();
         if (away >= WholeDay)
@@ -321,6 +324,8 @@ public sealed class GameTimer : Behaviour
         else if (BackTime != 0)
         {
             Earnings.OfflineEarnings(now - BackTime, false, _offTime(), _random);
+            // As at start: the pause is paid up to now, and a quit before the next tick must not pay it again.
+            GameNumericalDataMgr.SP.SetTime(now);
             BackTime = 0;
         }
     }
