@@ -8,9 +8,10 @@ namespace CatBoutique.Engine.UI;
 
 /// <summary>
 /// Draws the canvases: those sorted with the world's sprites in the world's turn (through their
-/// <see cref="CanvasWorldRenderer"/>), the others over the world afterwards. Each draw list goes through the sprite
-/// render context's batch, which begins a new batch only where the clipping rectangle changes; glyphs go the same
-/// way, so what lies outside the view or its clip is left out. Grey images use a grey copy of their texture, made once.
+/// <see cref="CanvasWorldRenderer"/>), the others over the world afterwards. Quads and glyphs alike go to the
+/// render context, which batches them with the world's sprites, begins a new batch only where the clipping
+/// rectangle changes and leaves out what lies outside the view or its clip. Grey images use a grey copy of their
+/// texture, made once.
 /// </summary>
 public sealed class UIRenderPass : IRenderPass
 {
