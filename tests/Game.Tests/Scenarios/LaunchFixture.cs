@@ -153,11 +153,12 @@ internal sealed class LaunchFixture : IAsyncDisposable
     private void Boot()
     {
         _scope = SingletonScope.Fresh();
-        // The draws and the game's other chances replay the same way on every run (the engine's own is seeded too).
+        // The draws and the game's other chances replay the same way on every run (the engine's own, which the
+        // guests and the game timer draw from, is seeded below).
         RandomCJ.SP.UseRandom(new Random(20261222));
         GameNumericalDataMgr.SP.Random = new Random(20261223);
         Log = new MemoryLogSink { MinimumLevel = _keptLog };
-        Host = HeadlessHost.Create(new EngineOptions { AssetsDirectory = _assets, DataDirectory = _folder.Path, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
+        Host = HeadlessHost.Create(new EngineOptions { AssetsDirectory = _assets, DataDirectory = _folder.Path, RandomSeed = 20261224, LogSinks = [Log], Language = "zh-cn" }, 0.1f);
         new GameLaunch().Launch(Host.Engine);
         LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => Messages.Add($"{a[0]} {a[1]}"), this);
     }

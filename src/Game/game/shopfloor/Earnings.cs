@@ -70,7 +70,7 @@ public static class Earnings
     /// display until the due count is met.
     /// </summary>
     public static void OfflineEarnings(long offTime, bool offfset) =>
-        OfflineEarnings(offTime, offfset, RzDirector.SP.GetGameConfig.OffTime, Random.Shared);
+        OfflineEarnings(offTime, offfset, RzDirector.SP.GetGameConfig.OffTime, EngineContext.Current.Random);
 
     /// <summary>The offline pass with the seconds per sale and the random source given.</summary>
     internal static void OfflineEarnings(long offTime, bool offfset, int secondsPerSale, Random random)

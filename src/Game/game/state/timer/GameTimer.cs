@@ -67,10 +67,10 @@ public sealed class GameTimer : Behaviour
     public long _travleTime;
 
     /// <summary>
-    /// The timer the launch puts on the "timer" object: shared random draws and the game configuration's seconds
-    /// per sale.
+    /// The timer the launch puts on the "timer" object: draws from the engine's generator (seeded, a run repeats)
+    /// and the game configuration's seconds per sale.
     /// </summary>
-    public GameTimer() : this(Random.Shared, () => RzDirector.SP.GetGameConfig.OffTime)
+    public GameTimer() : this(EngineContext.Current.Random, () => RzDirector.SP.GetGameConfig.OffTime)
     {
     }
 
