@@ -31,6 +31,7 @@ public sealed class Text : Graphic, ILayoutElement
     [NotCloned] private Vector2 m_laidSize = new(-1, -1);
     [NotCloned] private bool m_hiddenDrawn;
     [NotCloned] private int m_digitsDrawnAt;
+    [NotCloned] private int m_digitsMeasuredAt;
     private bool m_showsNumbers;
     [NotCloned] private int m_version;
     [NotCloned] private int m_widthVersion = -1;
@@ -262,6 +263,16 @@ public sealed class Text : Graphic, ILayoutElement
         if (m_showsNumbers && glyphs.Count > 0) DrawDigitsOnce(list, state, fonts, origin, scale, rotation, glyphs[0].Size * screenScale);
     }
 
+    // Likewise for laying out: every digit is measured once at the label's size, so a new digit costs no
+    // measurement in the middle of play.
+    private void MeasureDigitsOnce()
+    {
+        if (!m_showsNumbers || m_digitsMeasuredAt == m_fontSize) return;
+        m_digitsMeasuredAt = m_fontSize;
+        var fonts = Fonts;
+        foreach (var digit in NumberCharacters) fonts.Advance(m_fontSize, digit);
+    }
+
     // A counter's digits change while it shows: all of them go out once, invisible, at the size they show, so no
     // later number has to make a glyph bitmap in the middle of play.
     private void DrawDigitsOnce(UIDrawList list, in UIDrawState state, FontChain fonts, Vector2 origin, Vector2 scale,
@@ -319,6 +330,7 @@ public sealed class Text : Graphic, ILayoutElement
         var size = UIRect.Size(RectTransform);
         // Colour is baked into the glyph list for characters without a colour tag.
         if (!m_layoutDirty && size == m_laidSize && Color == m_laidColor) return;
+        MeasureDigitsOnce();
         m_layout.Layout(m_rich, Fonts, m_fontSize, Color, size.X, size.Y, m_alignment, m_wrap, m_lineSpacing);
         m_laidSize = size;
         m_laidColor = Color;

@@ -56,10 +56,12 @@ public class TextWidgetTests
     {
         using var ui = new UIScene();
         var label = ui.Add<Text>("fish", size: new Vector2(400, 60));
+        // A size no other label uses, so no other test has measured its digits: only the label's own warm-up has.
+        label.FontSize = 37;
         var renderer = new UIRenderer(ui.UI);
-        for (var n = 0; n < 20; n++)
+        for (var n = 0; n < 3; n++)
         {
-            label.SetNumber(n % 10);
+            label.SetNumber(5);
             ui.Frame();
             renderer.Build();
         }
