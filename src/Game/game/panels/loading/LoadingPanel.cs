@@ -1,3 +1,4 @@
+using CatBoutique.Engine;
 using CatBoutique.Engine.Animation;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Audio;
@@ -47,11 +48,22 @@ public sealed class LoadingPanel : UIBaseView
 
     // While the clouds close, taps on the old scene must not start anything (a second scene load); the new
     // scene takes taps from its first frame, even before the clouds part.
-    protected override void OnEnable() => RzDirector.SceneIsReadyMethod += OnSceneReady;
+    protected override void OnEnable()
+    {
+        m_engine = EngineContext.Current;
+        RzDirector.SceneIsReadyMethod += OnSceneReady;
+    }
 
     protected override void OnDisable() => RzDirector.SceneIsReadyMethod -= OnSceneReady;
 
-    private void OnSceneReady() => SetBlocksTaps(false);
+    // The signal is shared by every engine of the process; only this curtain's own engine's scene counts (the game
+    // runs one, tests run many side by side).
+    private EngineContext? m_engine;
+
+    private void OnSceneReady()
+    {
+        if (ReferenceEquals(EngineContext.Current, m_engine)) SetBlocksTaps(false);
+    }
 
     // The new scene may open its panels while the clouds part (the main panel is made on the shop's first frame):
     // the curtain stays the top-most panel until it is gone.
