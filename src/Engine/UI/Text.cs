@@ -1,5 +1,6 @@
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Text;
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Engine.UI;
@@ -243,22 +244,9 @@ public sealed class Text : Graphic, ILayoutElement
             int pixelSize = Math.Max(1, (int)MathF.Round(glyph.Size * screenScale));
             if (hidden && !drawHidden) break;
             var at = origin + right * glyph.Position.X + down * glyph.Position.Y;
-            list.Add(new UIDrawItem
-            {
-                Kind = UIDrawKind.Glyph,
-                TopLeft = at,
-                Color = hidden ? Color.Transparent : state.Fade(GlyphColor(glyph.Color, own, tint)),
-                Grey = Grey,
-                Clipped = state.Clipped,
-                Clip = state.Clip,
-                Font = fonts.Font(pixelSize),
-                Text = GlyphStrings.Of(visible.Slice(glyph.Index, glyph.Length)),
-                Index = 0,
-                Length = glyph.Length,
-                Bold = glyph.Bold,
-                Scale = scale * (glyph.Size / (float)pixelSize),
-                Rotation = rotation,
-            });
+            list.Add(GlyphItem(state, at, hidden ? Color.Transparent : state.Fade(GlyphColor(glyph.Color, own, tint)),
+                fonts.Font(pixelSize), visible.Slice(glyph.Index, glyph.Length), glyph.Bold,
+                scale * (glyph.Size / (float)pixelSize), rotation));
         }
         if (m_showsNumbers && glyphs.Count > 0) DrawDigitsOnce(list, state, fonts, origin, scale, rotation, glyphs[0].Size * screenScale);
     }
@@ -283,22 +271,29 @@ public sealed class Text : Graphic, ILayoutElement
         m_digitsDrawnAt = pixelSize;
         for (int i = 0; i < NumberCharacters.Length; i++)
         {
-            list.Add(new UIDrawItem
-            {
-                Kind = UIDrawKind.Glyph,
-                TopLeft = origin,
-                Color = Color.Transparent,
-                Clipped = state.Clipped,
-                Clip = state.Clip,
-                Font = fonts.Font(pixelSize),
-                Text = GlyphStrings.Of(NumberCharacters.AsSpan(i, 1)),
-                Index = 0,
-                Length = 1,
-                Scale = scale,
-                Rotation = rotation,
-            });
+            list.Add(GlyphItem(state, origin, Color.Transparent, fonts.Font(pixelSize), NumberCharacters.AsSpan(i, 1),
+                false, scale, rotation));
         }
     }
+
+    // One character on the draw list, by the shared string of that character.
+    private UIDrawItem GlyphItem(in UIDrawState state, Vector2 at, Color color, SpriteFontBase font,
+        ReadOnlySpan<char> character, bool bold, Vector2 scale, float rotation) => new()
+    {
+        Kind = UIDrawKind.Glyph,
+        TopLeft = at,
+        Color = color,
+        Grey = Grey,
+        Clipped = state.Clipped,
+        Clip = state.Clip,
+        Font = font,
+        Text = GlyphStrings.Of(character),
+        Index = 0,
+        Length = character.Length,
+        Bold = bold,
+        Scale = scale,
+        Rotation = rotation,
+    };
 
     // A colour tag replaces the label's colour but the label's opacity still fades it.
     private static Color GlyphColor(Color glyph, Color own, Color tint)
