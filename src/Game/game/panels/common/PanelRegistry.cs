@@ -31,7 +31,7 @@ public static class PanelRegistry
         (UIDefine.StorePanel, Unbuilt),
         (UIDefine.HandbookPanel, Unbuilt),
         (UIDefine.CatPhotoPanel, Unbuilt),
-        (UIDefine.CatLovePanel, Unbuilt),
+        (UIDefine.CatLovePanel, vo => new Breeding.CatLovePanelCtrl(vo)),
         (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
         (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
         (UIDefine.ItemByePanel, Unbuilt),
