@@ -39,7 +39,7 @@ public static class PanelRegistry
         (UIDefine.prayPanel, Unbuilt),
         (UIDefine.CJJGPanel, vo => new CJJGPanelCtrl(vo)),
         (UIDefine.AlltzPanel, vo => new AlltzPanelCtrl(vo)),
-        (UIDefine.CatNamePanel, Unbuilt),
+        (UIDefine.CatNamePanel, vo => new Cats.CatNamePanelCtrl(vo)),
         (UIDefine.CatTravelPanel, Unbuilt),
         (UIDefine.StoryPanel, Unbuilt),
         (UIDefine.QDPanel, Unbuilt),
