@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using CatBoutique.Engine;
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.Scripting;
 using CatBoutique.Game.Framework.Core;
@@ -29,7 +30,7 @@ internal sealed class BackyardGame : IAsyncDisposable
     /// <remarks>Made by the test itself, not by an async factory: the fresh singleton scope of the run must reach the test.</remarks>
     public BackyardGame()
     {
-        Game = new LaunchFixture(ShopProfileSave.WriteBackyard, LogLevel.Info);
+        Game = new LaunchFixture(PreparedSave.From("backyard"), LogLevel.Info);
     }
 
     public LaunchFixture Game { get; }
@@ -49,7 +50,7 @@ internal sealed class BackyardGame : IAsyncDisposable
     public void Play(string script)
     {
         var output = new StringWriter();
-        var runner = new ScriptRunner(Game.Engine, ScriptStep.ReadAll(File.ReadAllText(ShopProfileSave.Script(script))), output);
+        var runner = new ScriptRunner(Game.Engine, ScriptStep.ReadAll(File.ReadAllText(Script(script))), output);
         Game.Host.FrameEnded += runner.Tick;
         try
         {
@@ -89,6 +90,9 @@ internal sealed class BackyardGame : IAsyncDisposable
         var until = XTimeManager.GetCurTime() + seconds;
         Game.RunUntil(() => XTimeManager.GetCurTime() >= until, $"{seconds} s of game clock passed");
     }
+
+    /// <summary>A file of docs/scripts.</summary>
+    public static string Script(string file) => Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", file);
 
     public bool InBackyard => SceneManager.ActiveScene.Name == LumoDefine.BackScene && GameTimer.SP is not null;
 
