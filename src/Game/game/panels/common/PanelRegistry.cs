@@ -26,7 +26,7 @@ public static class PanelRegistry
         (UIDefine.TaskPanel, Unbuilt),
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
-        (UIDefine.LevelPanel, Unbuilt),
+        (UIDefine.LevelPanel, vo => new Level.LevelPanelCtrl(vo)),
         (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
         (UIDefine.BagPanel, Unbuilt),
         (UIDefine.StorePanel, vo => new StorePanelCtrl(vo)),
