@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using CatBoutique.App.SaveTime;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Scenes;
