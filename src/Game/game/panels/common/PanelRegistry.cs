@@ -22,7 +22,7 @@ public static class PanelRegistry
         (UIDefine.setPanel, Unbuilt),
         (UIDefine.GuidPanel, vo => new Guide.GuidPanelCtrl(vo)),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
-        (UIDefine.TaskPanel, Unbuilt),
+        (UIDefine.TaskPanel, vo => new Tasks.TaskPanelCtrl(vo)),
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
         (UIDefine.LevelPanel, Unbuilt),
