@@ -1,3 +1,4 @@
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Scripting;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
@@ -24,7 +25,7 @@ public class TaskPanelScenarioTests
     [Fact]
     public async Task Claims_and_a_delivery_are_saved_once_and_the_daily_tasks_start_afresh_after_midnight()
     {
-        await using var f = new LaunchFixture(dir => ShopProfileSave.WriteFrom("task-panel", dir));
+        await using var f = new LaunchFixture(PreparedSave.From("task-panel"));
         var evening = await StartTime(f, "2026-12-22T23:05:00");
         Play(f, "task-panel.json");
 
@@ -72,13 +73,16 @@ public class TaskPanelScenarioTests
     private static void Play(LaunchFixture f, string script)
     {
         var output = new StringWriter();
-        var runner = new ScriptRunner(f.Engine, ScriptStep.ReadAll(File.ReadAllText(ShopProfileSave.Script(script))), output);
+        var runner = new ScriptRunner(f.Engine, ScriptStep.ReadAll(File.ReadAllText(ScriptFile(script))), output);
         f.Host.FrameEnded += runner.Tick;
         f.StepUntil(() => runner.IsFinished, MaxFrames);
         f.Host.FrameEnded -= runner.Tick;
         Assert.True(runner.IsFinished, "the script did not end:\n" + output);
         Assert.True(runner.Failure is null, runner.Failure + "\n" + output);
     }
+
+    private static string ScriptFile(string file) =>
+        Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", file);
 
     private static void EnterShop(LaunchFixture f)
     {
