@@ -7,7 +7,7 @@ using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
 using CatBoutique.Game.Tests.Framework.Support;
-using CatBoutique.TimeService;
+using CatBoutique.App.SaveTime;
 
 namespace CatBoutique.Game.Tests.Scenarios;
 
