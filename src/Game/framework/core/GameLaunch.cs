@@ -1,5 +1,6 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Events;
@@ -54,6 +55,7 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
         engine.Roots.Register("guests", () => GuestLifeManager.SP);
+        engine.Roots.Register("camera", () => Camera.Main?.Transform.Position);
     }
 
     // Scripted taps on a widget aim at the middle of its rectangle on screen.
