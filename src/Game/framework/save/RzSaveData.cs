@@ -13,6 +13,12 @@ public sealed class RzSaveData : Singleton<RzSaveData>
     internal const string TempSuffix = ".tmp";
     internal const string DamagedSuffix = ".damaged-";
 
+    /// <summary>
+    /// The largest save file read. A real one stays far below (a long-played game record is some hundred
+    /// kilobytes); anything bigger is damaged, and is refused before it is read into memory.
+    /// </summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
     private byte[] m_bkey = [];
     private string m_PersistentDataPath = "";
     private readonly List<SaveRecoveryNotice> m_Notices = new();
@@ -33,6 +39,9 @@ public sealed class RzSaveData : Singleton<RzSaveData>
 
     public void Init(string persistentDataPath, byte[] key)
     {
+        // Saves go to the data folder or nowhere: never to whatever folder the game happens to be started from.
+        if (!Path.IsPathFullyQualified(persistentDataPath))
+            throw new ArgumentException("存档文件夹必须是完整路径：" + persistentDataPath, nameof(persistentDataPath));
         m_bkey = key;
         m_PersistentDataPath = persistentDataPath.EndsWith('/') ? persistentDataPath : persistentDataPath + "/";
         Directory.CreateDirectory(m_PersistentDataPath);
@@ -86,7 +95,8 @@ public sealed class RzSaveData : Singleton<RzSaveData>
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return null;
+            var file = new FileInfo(path);
+            if (!file.Exists || file.Length > MaxFileBytes) return null;
             bytes = File.ReadAllBytes(path);
         }
         catch (IOException)
@@ -109,7 +119,9 @@ public sealed class RzSaveData : Singleton<RzSaveData>
         }
     }
 
-    private string PathOf(string name) => m_PersistentDataPath + name;
+    private string PathOf(string name) => m_PersistentDataPath.Length > 0
+        ? m_PersistentDataPath + name
+        : throw new InvalidOperationException("存档文件夹尚未打开，不写入 " + name);
 
     private string? ReadRecovering(string name, Func<string, bool> accept)
     {
