@@ -36,6 +36,8 @@ public class RzSaveDataTests
     {
         var store = new RzSaveData();
         Assert.Throws<InvalidOperationException>(() => store.WriteData("taskdata", "{}"));
+        Assert.False(store.isExists("taskdata"));
+        Assert.Null(store.LoadRecord("taskdata", Parse));
         Assert.Throws<ArgumentException>(() => store.Init("saves", SaveFolder.Key));
         Assert.Throws<ArgumentException>(() => store.Init("", SaveFolder.Key));
         Assert.False(File.Exists("taskdata"));

@@ -48,7 +48,10 @@ public sealed class RzSaveData : Singleton<RzSaveData>
     }
 
     /// <summary>Whether there is anything to read for this name: the file itself or its backup.</summary>
-    public bool isExists(string name) => File.Exists(PathOf(name)) || File.Exists(PathOf(name) + BackupSuffix);
+    public bool isExists(string name) => IsOpen && (File.Exists(PathOf(name)) || File.Exists(PathOf(name) + BackupSuffix));
+
+    // A store that was never opened holds nothing, and writes nowhere.
+    private bool IsOpen => m_PersistentDataPath.Length > 0;
 
     /// <summary>Enciphers <paramref name="data"/> and replaces the file; the old snapshot becomes the backup.</summary>
     public void WriteData(string name, string data) => WriteEnciphered(name, RzEncrypt.Encrypt(RzEncrypt.utf8.GetBytes(data), m_bkey));
@@ -119,12 +122,13 @@ public sealed class RzSaveData : Singleton<RzSaveData>
         }
     }
 
-    private string PathOf(string name) => m_PersistentDataPath.Length > 0
+    private string PathOf(string name) => IsOpen
         ? m_PersistentDataPath + name
         : throw new InvalidOperationException("存档文件夹尚未打开，不写入 " + name);
 
     private string? ReadRecovering(string name, Func<string, bool> accept)
     {
+        if (!IsOpen) return null;
         var path = PathOf(name);
         var backup = path + BackupSuffix;
         bool hadFile = File.Exists(path), hadBackup = File.Exists(backup);
