@@ -85,7 +85,9 @@ public sealed class GoodsItem : Behaviour
             SoldOut();
             return;
         }
-        var tag = cfg.currencyType == PoopCurrency ? LumoEvent.H_RefreshShit : LumoEvent.H_RefreshFish;
+        var poop = cfg.currencyType == PoopCurrency;
+        if (buy?.SceneObject.GetComponent<ShortPurseTap>() is { } tap) tap.message = poop ? ShortPurseTap.PoopShort : ShortPurseTap.FishShort;
+        var tag = poop ? LumoEvent.H_RefreshShit : LumoEvent.H_RefreshFish;
         LumoEventManager.SP.AddEvent(tag, CurrencyChanged, this);
         buy?.OnClick.AddListener(Buy);
         Afford(Purse());

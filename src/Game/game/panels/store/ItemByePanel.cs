@@ -30,5 +30,8 @@ public sealed class ItemByePanel : UIBaseView
     /// <summary>The use button's label: "使用", or "使用中" while the decoration is in use.</summary>
     public Text? useText;
 
+    /// <summary>The words shown with the use button.</summary>
+    public SceneObject? ownedNote;
+
     public Button? closeBtn;
 }

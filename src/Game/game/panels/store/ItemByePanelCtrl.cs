@@ -67,6 +67,7 @@ public sealed class ItemByePanelCtrl(UIVo vo) : UICtrlTemplate<ItemByePanel>(vo)
         UsableButton.Set(view.useBtn, true);
         view.buyGroup?.SetActive(!isown);
         view.useBtn?.SceneObject.SetActive(isown);
+        view.ownedNote?.SetActive(isown);
         if (isown)
         {
             var inUse = Mgr.m_data.curDecorate.HaveDes(cfg);
