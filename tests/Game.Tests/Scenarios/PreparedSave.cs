@@ -2,6 +2,7 @@ using CatBoutique.Engine.Content;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Scenarios;
 
