@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.TimeProtocol;
 using static CatBoutique.Game.Tests.State.Numerical.NumericalWorld;
 
 namespace CatBoutique.Game.Tests.State.Numerical;
