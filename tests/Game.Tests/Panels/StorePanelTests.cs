@@ -1,4 +1,5 @@
 using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
@@ -93,6 +94,7 @@ public sealed class StorePanelTests
         LotteryWorld.Press(view.useBtn);
 
         Assert.Equal("33", world.Data.curDecorate.zhantai);
+        Assert.Contains(RzAudioManager.SP.Players, p => p.AssetID == XAudioEnum.huanjiaju);
         Assert.False(view.useBtn.Interactable);
         Assert.Equal(ItemByePanelCtrl.InUseText, LotteryWorld.TextOf(view.useText));
         Assert.Same(entry.selectKuang, entry.kuang.OverrideSprite);
@@ -162,6 +164,7 @@ public sealed class StorePanelTests
         LotteryWorld.Press(card.buy);
 
         Assert.Equal(2, world.Data.CatShit);
+        Assert.Contains(RzAudioManager.SP.Players, p => p.AssetID == XAudioEnum.jiangli);
         Assert.Equal(1, world.Data.GetItemNum("3"));
         Assert.False(world.Data.CurLiuzhe["3"]);
         Assert.True(card.shouqing!.ActiveSelf);

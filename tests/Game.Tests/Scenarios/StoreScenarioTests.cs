@@ -7,6 +7,7 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Store;
 using CatBoutique.Game.ShopFloor;
+using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using Microsoft.Xna.Framework;
@@ -81,6 +82,7 @@ public class StoreScenarioTests
         var view = store.View!;
         touch.Object(Goods(view.goodsbaihuoContent!, "11").buy!.SceneObject);
         Assert.Equal(2900 - 200, data.Fish);
+        Assert.True(UICurrencyCollect.SP is { Running: > 0 }, "the ticket flies to the bag");
         var card = Goods(view.goodsliuzheContent!, "2");
         Assert.Equal("480", card.price!.text);
         touch.Object(card.buy!.SceneObject);

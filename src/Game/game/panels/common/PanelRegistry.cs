@@ -20,7 +20,7 @@ public static class PanelRegistry
     /// <summary>Panel ids with their controllers, in registration order.</summary>
     public static readonly IReadOnlyList<(int Id, Func<UIVo, UIBaseCtrl> Create)> Panels =
     [
-        (UIDefine.setPanel, Unbuilt),
+        (UIDefine.setPanel, vo => new Settings.SetPanelCtrl(vo)),
         (UIDefine.GuidPanel, vo => new Guide.GuidPanelCtrl(vo)),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
@@ -28,11 +28,11 @@ public static class PanelRegistry
         (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
         (UIDefine.LevelPanel, vo => new Level.LevelPanelCtrl(vo)),
         (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
-        (UIDefine.BagPanel, Unbuilt),
+        (UIDefine.BagPanel, vo => new Bag.BagPanelCtrl(vo)),
         (UIDefine.StorePanel, vo => new StorePanelCtrl(vo)),
         (UIDefine.HandbookPanel, Unbuilt),
         (UIDefine.CatPhotoPanel, Unbuilt),
-        (UIDefine.CatLovePanel, Unbuilt),
+        (UIDefine.CatLovePanel, vo => new Breeding.CatLovePanelCtrl(vo)),
         (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
         (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
         (UIDefine.ItemByePanel, vo => new ItemByePanelCtrl(vo)),
