@@ -5,6 +5,7 @@ using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Platform.Ads;
 using CatBoutique.Game.Platform.Analysis;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Platform;
 

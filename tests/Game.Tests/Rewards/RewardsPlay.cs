@@ -7,6 +7,7 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Platform.Ads;
 using CatBoutique.Game.Platform.Desktop;
 using CatBoutique.Game.Tests.Scenarios;
+using CatBoutique.App.SaveTime;
 using CatBoutique.TimeService;
 using Microsoft.Xna.Framework;
 

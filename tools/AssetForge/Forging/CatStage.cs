@@ -40,7 +40,7 @@ public sealed class CatStage : IForgeStage
     }
 
     /// <summary>The breed kind leads the description ("橘猫：…"); with the pet name it tells the painter what to draw.</summary>
-    static string KindAndName(System.Text.Json.JsonElement row)
+    internal static string KindAndName(System.Text.Json.JsonElement row)
     {
         string des = ContentTables.Text(row, "des");
         int colon = des.IndexOf('：');
