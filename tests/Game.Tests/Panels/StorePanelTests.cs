@@ -12,10 +12,14 @@ namespace CatBoutique.Game.Tests.Panels;
 
 public sealed class StorePanelTests
 {
+    // Opened, with every section filled (the lower ones fill over the frames after the opening).
     private static StorePanel OpenStore(LotteryWorld world)
     {
         world.Open(UIDefine.StorePanel);
-        return world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel).View!;
+        var store = world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel);
+        world.Frames(StorePanel.DecorationKinds.Count);
+        Assert.True(store.DecorationsBuilt);
+        return store.View!;
     }
 
     private static StorePanel OpenGoods(LotteryWorld world)
@@ -57,6 +61,31 @@ public sealed class StorePanelTests
         Assert.False(owned.price!.SceneObject.ActiveSelf);
         Assert.True(notOwned.price!.SceneObject.ActiveSelf);
         Assert.Equal("1200", notOwned.price.text);
+    }
+
+    [Fact]
+    public void The_top_sections_fill_at_once_the_others_one_per_frame_and_the_goods_when_their_tab_shows()
+    {
+        using var world = new LotteryWorld();
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        var store = world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel);
+        var view = store.View!;
+        int Filled() => StorePanel.DecorationKinds.Count(kind => view.ListOf(kind)!.ChildCount > 0);
+
+        Assert.Equal(2, Filled());
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            world.Frames(1);
+            Assert.Equal(2 + frame, Filled());
+        }
+        Assert.True(store.DecorationsBuilt);
+        Assert.False(store.GoodsBuilt);
+        Assert.Equal(0, view.goodsbaihuoContent!.ChildCount);
+
+        view.goodsToggle!.IsOn = true;
+        Assert.True(store.GoodsBuilt);
+        Assert.Equal(StorePanelCtrl.GeneralGoods.Count, LotteryWorld.Entries<GoodsItem>(view.goodsbaihuoContent).Count);
+        Assert.Equal(world.Data.CurLiuzhe.Count, LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!).Count);
     }
 
     [Fact]
