@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Benchmarks;
 

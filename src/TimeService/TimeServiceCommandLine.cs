@@ -1,12 +1,12 @@
 using System.Security.Cryptography.X509Certificates;
-using CatBoutique.Engine.Content;
-using CatBoutique.Game.Framework.Core;
+using System.Text.Json;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.TimeService;
 
 /// <summary>
 /// The standalone service's options: --urls https://host:port[;…], --settings FILE (the game's settings file, for
-/// the key; CATBOUTIQUE_SAVE_KEY overrides), --certificate FILE [--certificate-key FILE] (PKCS#12, or PEM with its
+/// the key, the time zone and a start time; CATBOUTIQUE_SAVE_KEY overrides the key, and with it no file is needed), --certificate FILE [--certificate-key FILE] (PKCS#12, or PEM with its
 /// key; the password comes from CATBOUTIQUE_TIME_CERT_PASSWORD), --time-zone ID and --server-time ISO-8601.
 /// </summary>
 public sealed class TimeServiceCommandLine
@@ -40,26 +40,39 @@ public sealed class TimeServiceCommandLine
         return line;
     }
 
-    /// <summary>The options these arguments describe; the key comes from the game's settings.</summary>
+    /// <summary>The options these arguments describe; the key comes from the environment or the game's settings file.</summary>
     public TimeServiceOptions ToOptions(Func<string, string?> environment, Action<string> log)
     {
-        var settingsPath = SettingsFile ?? FindSettingsFile()
-            ?? throw new FileNotFoundException("找不到游戏设置文件，请用 --settings 指定", GameSettings.RelativePath);
-        var settings = GameSettings.Load(settingsPath, environment);
-        if (ServerTime is not null) settings = settings.WithServerTime(ServerTime);
-        var zoneId = TimeZoneId ?? (settings.TimeZone.Length > 0 ? settings.TimeZone : null);
-        var zone = zoneId is null ? TimeZoneInfo.Local : TimeZoneInfo.FindSystemTimeZoneById(zoneId);
+        var settingsPath = SettingsFile ?? FindSettingsFile();
+        if (settingsPath is null && environment(SharedSettings.SaveKeyVariable) is not { Length: > 0 })
+            throw new FileNotFoundException("找不到游戏设置文件，请用 --settings 指定，或设置环境变量 " + SharedSettings.SaveKeyVariable, SettingsRelativePath);
+        var file = settingsPath is null ? new SettingsFileFields() : ReadSettings(settingsPath);
+        var key = SharedSettings.SaveKey(file.SaveKey, environment);
+        var startText = ServerTime ?? (file.ServerTime is { Length: > 0 } fromFile ? fromFile : null);
+        DateTime? start = startText is null ? null : SharedSettings.ParseServerTime(startText);
+        var zone = SharedSettings.Zone(TimeZoneId ?? file.TimeZone ?? "");
         var since = System.Diagnostics.Stopwatch.StartNew();
         return new TimeServiceOptions
         {
-            Key = settings.SaveKeyBytes,
-            Clock = settings.ServerTime is { } start
-                ? TimeServiceClock.StartingAt(start, zone, () => since.Elapsed.TotalSeconds)
+            Key = System.Text.Encoding.ASCII.GetBytes(key),
+            Clock = start is { } moment
+                ? TimeServiceClock.StartingAt(moment, zone, () => since.Elapsed.TotalSeconds)
                 : TimeServiceClock.System(zone),
             Certificate = LoadCertificate(environment(CertificatePasswordVariable)),
             Urls = Urls,
             Log = log,
         };
+    }
+
+    /// <summary>The game's settings file below the assets folder.</summary>
+    public const string SettingsRelativePath = "assets/Configs/GameSettings.json";
+
+    private static SettingsFileFields ReadSettings(string path)
+    {
+        if (!File.Exists(path)) throw new FileNotFoundException("缺少游戏设置文件", path);
+        return JsonSerializer.Deserialize<SettingsFileFields>(File.ReadAllText(path),
+                   new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
+               ?? throw new FormatException("游戏设置文件为空");
     }
 
     private X509Certificate2? LoadCertificate(string? password)
@@ -75,7 +88,19 @@ public sealed class TimeServiceCommandLine
     /// <summary>The game's settings file in the assets folder nearest the executable (a checkout or an install).</summary>
     internal static string? FindSettingsFile()
     {
-        var candidate = System.IO.Path.Combine(AssetsLocator.Find(), GameSettings.RelativePath);
-        return File.Exists(candidate) ? candidate : null;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, SettingsRelativePath);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    // The fields of the game's settings file the service reads; the game's own fields are ignored.
+    private sealed class SettingsFileFields
+    {
+        public string? SaveKey { get; set; }
+        public string? ServerTime { get; set; }
+        public string? TimeZone { get; set; }
     }
 }

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
-using CatBoutique.Game.State.Time;
+using CatBoutique.TimeProtocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -13,11 +13,15 @@ namespace CatBoutique.TimeService;
 
 /// <summary>
 /// A running time service: Kestrel over TLS answering GET /webserver/pebblecourt/time.php with the enciphered
-/// wall time, 404 to anything else. The game hosts one in-process; the standalone executable runs the same type.
+/// wall time, GET /health with "ok", 404 to anything else. The game hosts one in-process; the standalone
+/// executable runs the same type.
 /// </summary>
 public sealed class TimeServiceHost : IAsyncDisposable
 {
-    public const string Path = "/webserver/pebblecourt/time.php";
+    public const string Path = TimeReply.Path;
+
+    /// <summary>Answers 200 "ok" without the key, for a load balancer or a container's health check.</summary>
+    public const string HealthPath = "/health";
 
     private readonly WebApplication m_App;
 
@@ -31,7 +35,7 @@ public sealed class TimeServiceHost : IAsyncDisposable
     public X509Certificate2 Certificate { get; }
 
     /// <summary>SHA-256 of the certificate as lower-case hex: the pin a client should expect.</summary>
-    public string Fingerprint => TimeServiceClient.Fingerprint(Certificate);
+    public string Fingerprint => SharedSettings.Fingerprint(Certificate);
 
     /// <summary>The addresses actually bound, with the chosen port when 0 was asked for.</summary>
     public IReadOnlyList<Uri> Addresses { get; }
@@ -96,6 +100,11 @@ public sealed class TimeServiceHost : IAsyncDisposable
 
     private static Task Answer(HttpContext context, byte[] key, Func<DateTime> clock)
     {
+        if (HttpMethods.IsGet(context.Request.Method) && context.Request.Path.Value == HealthPath)
+        {
+            context.Response.ContentType = "text/plain";
+            return context.Response.WriteAsync("ok", context.RequestAborted);
+        }
         if (!HttpMethods.IsGet(context.Request.Method) || context.Request.Path.Value != Path)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;

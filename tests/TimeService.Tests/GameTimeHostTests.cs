@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Security.Cryptography;
+using CatBoutique.App.SaveTime;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Game.Framework.Core;

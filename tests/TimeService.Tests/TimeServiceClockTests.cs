@@ -1,3 +1,5 @@
+using CatBoutique.TimeProtocol;
+
 namespace CatBoutique.TimeService.Tests;
 
 public class TimeServiceClockTests

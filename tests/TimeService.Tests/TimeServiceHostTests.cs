@@ -2,6 +2,7 @@ using System.Net;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Time;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.TimeService.Tests;
 
@@ -48,7 +49,9 @@ public class TimeServiceHostTests
     [InlineData("GET", "/WEBSERVER/pebblecourt/time.php", HttpStatusCode.NotFound)]
     [InlineData("GET", "/webserver/pebblecourt/time.php/more", HttpStatusCode.NotFound)]
     [InlineData("GET", "/", HttpStatusCode.NotFound)]
-    public async Task OnlyAGetOfTheTimePathIsAnswered(string method, string path, HttpStatusCode expected)
+    [InlineData("GET", "/health", HttpStatusCode.OK)]
+    [InlineData("POST", "/health", HttpStatusCode.NotFound)]
+    public async Task OnlyAGetOfTheTimePathOrTheHealthCheckIsAnswered(string method, string path, HttpStatusCode expected)
     {
         await using var host = await StartAsync();
         using var http = PinnedClient(host);

@@ -2,6 +2,7 @@ using System.Collections;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Time;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.TimeService.Tests;
 

@@ -2,6 +2,7 @@ using System.Text;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.ContentForge;
 

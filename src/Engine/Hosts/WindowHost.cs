@@ -7,8 +7,8 @@ namespace CatBoutique.Engine.Hosts;
 
 /// <summary>
 /// Runs the engine in a MonoGame window: the game is drawn into a view of the 640:1136 aspect, letterboxed in a
-/// resizable window whose size is remembered. F11 toggles full screen; F12 saves a screenshot to the data
-/// directory's "screenshots" folder. Mouse, keys and typed text feed the engine's input, mouse buttons and keys
+/// resizable window whose size is remembered. F11 (or <see cref="ScreenState.SetFullScreen"/>) toggles full screen,
+/// also remembered; F12 saves a screenshot to the data directory's "screenshots" folder. Mouse, keys and typed text feed the engine's input, mouse buttons and keys
 /// from the window's events, so a click or a key press shorter than a frame still counts. Focus and pause are
 /// reported: minimised (or hidden), the game is paused and waits, neither updated nor drawn, until the window is
 /// back; its time away is then the game's to count. Frame order as in the headless host, then drawing.
@@ -17,6 +17,7 @@ public sealed class WindowHost : Game
 {
     private const string WidthKey = "window.width";
     private const string HeightKey = "window.height";
+    private const string FullScreenKey = "window.fullscreen";
     // How often a minimised window looks whether it is back: often enough to come back at once, rarely enough to
     // cost nothing.
     private const int MinimisedPollMilliseconds = 50;
@@ -132,6 +133,9 @@ public sealed class WindowHost : Game
         _render = new RenderContext(GraphicsDevice, _batch, _white);
         _engine.Render.Device = GraphicsDevice;
         _engine.Audio.UseDeviceIfAvailable();
+        _engine.Screen.FullScreenRequest = SetFullScreen;
+        // A size asked for on the command line is a window of that size, whatever was remembered.
+        if (_options.Size == null && _engine.App.Preferences.GetInt(FullScreenKey) == 1) ToggleFullScreen();
         OnResized();
         Ready?.Invoke();
     }
@@ -221,6 +225,7 @@ public sealed class WindowHost : Game
 
     protected override void UnloadContent()
     {
+        _engine.Screen.FullScreenRequest = null;
         _sdl?.Dispose();
         _white?.Dispose();
         _batch?.Dispose();
@@ -264,6 +269,12 @@ public sealed class WindowHost : Game
         }
     }
 
+    private void SetFullScreen(bool on)
+    {
+        if (on != _graphics.IsFullScreen) ToggleFullScreen();
+    }
+
+    // Remembered at once, not at quit: a player who leaves full screen on finds it on next time.
     private void ToggleFullScreen()
     {
         if (_graphics.IsFullScreen)
@@ -281,6 +292,7 @@ public sealed class WindowHost : Game
         }
         _graphics.ApplyChanges();
         _engine.Screen.FullScreen = _graphics.IsFullScreen;
+        _engine.App.Preferences.SetInt(FullScreenKey, _graphics.IsFullScreen ? 1 : 0);
         OnResized();
     }
 }

@@ -16,7 +16,32 @@ public sealed class ScreenState
     /// <summary>Kept for the game's settings; a desktop does not dim the screen on its own.</summary>
     public int SleepTimeout { get; set; }
 
-    public bool FullScreen { get; internal set; }
+    /// <summary>Whether the window fills the display; a host without a window keeps what was asked for.</summary>
+    public bool FullScreen
+    {
+        get => m_fullScreen;
+        internal set
+        {
+            if (m_fullScreen == value) return;
+            m_fullScreen = value;
+            FullScreenChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised after <see cref="FullScreen"/> changed, by F11 or by <see cref="SetFullScreen"/>.</summary>
+    public event Action<bool>? FullScreenChanged;
+
+    /// <summary>The window host's way of going full screen or back; null without a window.</summary>
+    internal Action<bool>? FullScreenRequest { get; set; }
+
+    /// <summary>Asks for full screen on or off, as F11 does in the window.</summary>
+    public void SetFullScreen(bool on)
+    {
+        if (FullScreenRequest is { } request) request(on);
+        else FullScreen = on;
+    }
+
+    private bool m_fullScreen;
 
     /// <summary>Raised after the view changed size: (width, height).</summary>
     public event Action<int, int>? Resized;

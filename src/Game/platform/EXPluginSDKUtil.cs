@@ -1,5 +1,6 @@
 using CatBoutique.Engine.Content;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Platform;
 

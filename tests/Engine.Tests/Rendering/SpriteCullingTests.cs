@@ -41,7 +41,7 @@ public class SpriteCullingTests
         var camera = DesignCamera(t);
         var matrix = Matrix.CreateScale(scaleX, 1f, 1f) * Matrix.CreateRotationZ(MathHelper.ToRadians(degrees)) * Matrix.CreateTranslation(x, y, 0f);
 
-        Assert.True(seen == Sees(camera, Square, matrix, flipX), name);
+        Assert.Equal((name, seen), (name, Sees(camera, Square, matrix, flipX)));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Content;
 

@@ -27,7 +27,7 @@ public class TableLoadingTests
         Assert.Equal(20, together.Count);
         Assert.All(together, t => Assert.True(t.Value.Length > 100, $"table {t.Key} shows no records: {t.Value}"));
         Assert.Equal(alone.Keys, together.Keys);
-        foreach (var (id, records) in alone) Assert.True(records == together[id], $"table {id} differs");
+        foreach (var (id, records) in alone) Assert.Equal((id, records), (id, together[id]));
     }
 
     [Fact]

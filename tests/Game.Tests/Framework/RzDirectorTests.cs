@@ -142,7 +142,7 @@ public class RzDirectorTests
         f.Engine.App.NotifyFocus(focused);
         f.Engine.App.NotifyPause(paused);
 
-        Assert.True(expected is null ? raised.Count == 0 : raised.SequenceEqual([expected]), because);
+        Assert.True(expected is null ? raised.Count == 0 : raised.SequenceEqual([expected]), $"{because}; raised: [{string.Join(", ", raised)}]");
     }
 
     [Fact]

@@ -82,21 +82,21 @@ public class ShopPanelTests
     {
         using var w = new ShopPanelWorld();
         var cat = w.CatId(0);
-        w.Show(UIDefine.ShopPanel, 2);
+        w.Show(UIDefine.ShopPanel, 1);
         Assert.False(View(w).shop!.SceneObject.ActiveSelf);
 
         CatEntry(w, cat).btn!.Press();
 
         Assert.Contains(PlayingClips(), clip => clip == "miao_" + w.Data.CatItems[cat].catcfg.audioID);
-        Assert.Equal(cat, w.Data.GetShop(2)!.CatID);
-        Assert.Equal(2, w.Data.CatItems[cat].index);
+        Assert.Equal(cat, w.Data.GetShop(1)!.CatID);
+        Assert.Equal(1, w.Data.CatItems[cat].index);
         Assert.True(View(w).shop!.SceneObject.ActiveSelf);
         Assert.True(CatEntry(w, cat).curImg!.ActiveSelf);
         Assert.Equal("LV1", View(w).shop!.level!.text);
 
         CatEntry(w, cat).btn!.Press();
 
-        Assert.Null(w.Data.GetShop(2));
+        Assert.Null(w.Data.GetShop(1));
         Assert.Equal(CatState.idle, w.Data.CatItems[cat].catState);
         Assert.False(View(w).shop!.SceneObject.ActiveSelf);
         Assert.False(CatEntry(w, cat).curImg!.ActiveSelf);
@@ -111,7 +111,7 @@ public class ShopPanelTests
     {
         using var w = new ShopPanelWorld();
         var cat = w.CatId(1);
-        if (state == CatState.work) Seat(w, cat, 3);
+        if (state == CatState.work) Seat(w, cat, 1);
         else w.Cat(cat, state);
         Seat(w, w.CatId(0), 0);
         var before = RzJsonSnapshot(w);
@@ -252,7 +252,7 @@ public class ShopPanelTests
         w.Show(UIDefine.ShopPanel, 0);
         var other = w.CatId(1);
 
-        Seat(w, other, 5);
+        Seat(w, other, 1);
 
         Assert.Equal(0, w.Ctrl<ShopPanelCtrl>(UIDefine.ShopPanel).Index);
         Assert.False(View(w).shop!.SceneObject.ActiveSelf);
@@ -310,18 +310,36 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void APositionTheShopLevelDoesNotOpenIsRefusedWithTheLevelThatOpensItAndNothingChanges()
+    {
+        using var w = new ShopPanelWorld();
+        var before = RzJsonSnapshot(w);
+
+        w.Show(UIDefine.ShopPanel, 2);
+        // A closed stand's cat does not even ask for the panel.
+        var stand = new SceneObject("Stand5").AddComponent<CatBoutique.Game.ShopFloor.Backyard.Cat_Main>();
+        stand.m_index = 5;
+        stand.Click();
+        w.Host.Step();
+
+        Assert.False(w.Ctrl<ShopPanelCtrl>(UIDefine.ShopPanel).IsShow);
+        Assert.Equal(["店铺升到3级才能使用这个展台哦~"], w.Messages);
+        Assert.Equal(before, RzJsonSnapshot(w));
+    }
+
+    [Fact]
     public void TappingADisplayStandsCatOpensThePanelOnThatStand()
     {
         using var w = new ShopPanelWorld();
-        var stand = new SceneObject("Stand3").AddComponent<CatBoutique.Game.ShopFloor.Backyard.Cat_Main>();
-        stand.m_index = 3;
+        var stand = new SceneObject("Stand1").AddComponent<CatBoutique.Game.ShopFloor.Backyard.Cat_Main>();
+        stand.m_index = 1;
 
         stand.Click();
         w.Host.Step();
 
         var ctrl = w.Ctrl<ShopPanelCtrl>(UIDefine.ShopPanel);
         Assert.True(ctrl.IsShow);
-        Assert.Equal(3, ctrl.Index);
+        Assert.Equal(1, ctrl.Index);
     }
 
     /// <summary>Names of the clips the sound players are playing.</summary>

@@ -1,6 +1,7 @@
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Platform;
 using CatBoutique.Game.Tests.Framework.Support;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Platform;
 

@@ -1,4 +1,5 @@
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 using CsCheck;
 
 namespace CatBoutique.Game.Tests.Save;

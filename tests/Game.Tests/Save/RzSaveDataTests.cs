@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Save;
 

@@ -1,4 +1,5 @@
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Save;
 

@@ -1,5 +1,6 @@
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Save;
 

@@ -7,6 +7,7 @@ using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Tests.Save;
 

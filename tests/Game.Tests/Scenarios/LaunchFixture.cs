@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CatBoutique.App.SaveTime;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;

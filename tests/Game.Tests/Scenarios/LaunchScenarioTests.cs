@@ -7,6 +7,7 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Panels.Reline;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Timer;
@@ -151,9 +152,11 @@ public class LaunchScenarioTests
         await using var f = new LaunchFixture();
         f.Frames(1);
 
-        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        // Any panel whose feature has not landed yet.
+        var unbuilt = PanelRegistry.Panels.First(p => f.Panel(p.Id) is UnbuiltPanelCtrl).Id;
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, unbuilt);
 
         Assert.Equal(["PT 敬请期待"], f.Messages);
-        Assert.False(f.Panel(UIDefine.StorePanel).IsShow);
+        Assert.False(f.Panel(unbuilt).IsShow);
     }
 }

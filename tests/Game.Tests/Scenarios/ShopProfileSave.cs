@@ -1,8 +1,3 @@
-using CatBoutique.Engine.Content;
-using CatBoutique.Game.Framework.Save;
-using CatBoutique.Game.State.Numerical;
-using CatBoutique.Game.State.Tasks;
-
 namespace CatBoutique.Game.Tests.Scenarios;
 
 /// <summary>
@@ -12,14 +7,5 @@ namespace CatBoutique.Game.Tests.Scenarios;
 internal static class ShopProfileSave
 {
     /// <summary>Enciphers the profile's game state and task record into <paramref name="dataDir"/>.</summary>
-    public static void Write(string dataDir)
-    {
-        File.WriteAllBytes(Path.Combine(dataDir, GameNumericalDataMgr.m_fileName),
-            RzEncrypt.Encrypt(File.ReadAllText(Source("GameNumericalData.json")), XGameDefine.Key));
-        File.WriteAllBytes(Path.Combine(dataDir, TaskDataMrg.m_fileName),
-            RzEncrypt.Encrypt(File.ReadAllText(Source("taskdata.json")), XGameDefine.Key));
-    }
-
-    private static string Source(string file) =>
-        Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", "shop-profile", file);
+    public static void Write(string dataDir) => PreparedSave.From("shop-profile")(dataDir);
 }

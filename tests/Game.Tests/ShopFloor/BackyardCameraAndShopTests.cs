@@ -115,11 +115,11 @@ public class BackyardCameraAndShopTests
     {
         using var w = new BackyardWorld();
         var position = ShopPosition(out _, out _, out _);
-        position.m_index = 3;
+        position.m_index = 1;
 
         position.Click();
 
-        Assert.Equal([8007, 3], w.Raised("UIShow").Single());
+        Assert.Equal([8007, 1], w.Raised("UIShow").Single());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CatBoutique.App.SaveTime;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;

@@ -81,6 +81,28 @@ public class GameMainTests
         Assert.Same(sleeper, Assert.Single(first.m_sleepPoint.Children).SceneObject);
     }
 
+    [Fact]
+    public void OnlyThePositionsTheShopLevelOpensShowTheirStandAndCatAndALevelUpOpensMore()
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameMain");
+        var stands = Enumerable.Range(0, 8).Select(i => w.Component<Cat_Main>($"Shop/Cats/Cat{i}").SceneObject).ToList();
+        var table = w.Component<CatBoutique.Game.ShopFloor.Desks.Table_Main>("Shop/Stands");
+        bool[] Shown(IEnumerable<SceneObject> objects) => objects.Select(o => o.ActiveSelf).ToArray();
+        var two = Enumerable.Range(0, 8).Select(i => i < 2).ToArray();
+        Assert.Equal(two, Shown(stands));
+        Assert.Equal(two, Shown(table.AllItemSprite.Select(s => s.SceneObject)));
+
+        w.Data.storeExp = 1000;
+        GameNumericalDataMgr.SP.StoreUP();
+        GameNumericalDataMgr.SP.StoreUP();
+        w.Host.Step();
+
+        var three = Enumerable.Range(0, 8).Select(i => i < 3).ToArray();
+        Assert.Equal(three, Shown(stands));
+        Assert.Equal(three, Shown(table.AllItemSprite.Select(s => s.SceneObject)));
+    }
+
     private static List<string> Children(Transform parent) =>
         parent.Children.Where(c => !c.SceneObject.IsDestroyed).Select(c => c.SceneObject.Name).ToList();
 }

@@ -13,16 +13,16 @@ public class GuestsTests
     {
         using var w = new GuestsWorld();
         w.Place(0, "1001", "2101", pieces: 5);
-        w.Place(3, "1002", "2102", pieces: 5);
+        w.Place(1, "1002", "2102", pieces: 5);
         var m = w.Guests;
 
         var first = m.GetAndSetSeeCatPoint();
         var second = m.GetAndSetSeeCatPoint();
-        Assert.Equal([0, 3], new[] { first, second }.Order());
+        Assert.Equal([0, 1], new[] { first, second }.Order());
         Assert.Equal(-1, m.GetAndSetSeeCatPoint());
 
-        m.CatOver(3);
-        Assert.Equal(3, m.GetAndSetSeeCatPoint());
+        m.CatOver(1);
+        Assert.Equal(1, m.GetAndSetSeeCatPoint());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using CatBoutique.App.SaveTime;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Core;

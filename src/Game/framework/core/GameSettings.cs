@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using CatBoutique.Engine.Content;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Framework.Core;
 
@@ -18,7 +19,7 @@ public sealed class GameSettings
 
     private const string ResourcePath = "Configs/GameSettings";
 
-    public const string SaveKeyVariable = "CATBOUTIQUE_SAVE_KEY";
+    public const string SaveKeyVariable = SharedSettings.SaveKeyVariable;
 
     /// <summary>The time host that starts the time service inside the game.</summary>
     public const string EmbeddedHost = "embedded";
@@ -77,7 +78,7 @@ public sealed class GameSettings
             AllowTrailingCommas = true,
         }) ?? throw new FormatException("游戏设置文件为空");
         var settings = new GameSettings();
-        settings.SetSaveKey(environment(SaveKeyVariable) is { Length: > 0 } fromEnvironment ? fromEnvironment : file.SaveKey ?? "");
+        settings.SaveKey = SharedSettings.SaveKey(file.SaveKey, environment);
         settings.SetTimeHost(file.TimeHost is { Length: > 0 } host ? host : EmbeddedHost);
         settings.SetTimePin(file.TimePin ?? "");
         settings.SetServerTime(file.ServerTime is { Length: > 0 } start ? start : null);
@@ -118,14 +119,6 @@ public sealed class GameSettings
 
     private GameSettings Copy() => (GameSettings)MemberwiseClone();
 
-    private void SetSaveKey(string key)
-    {
-        // The message names the rule, never the value.
-        if (key.Length != 16 || key.Any(c => c < 0x20 || c > 0x7E))
-            throw new FormatException("存档密钥必须是 16 个可见 ASCII 字符（设置文件或环境变量 " + SaveKeyVariable + "）");
-        SaveKey = key;
-    }
-
     private void SetTimeHost(string host)
     {
         CheckTimeHost(host);
@@ -157,14 +150,11 @@ public sealed class GameSettings
     }
 
     /// <summary>An ISO-8601 moment; throws <see cref="FormatException"/> for anything else.</summary>
-    public static DateTime ParseServerTime(string isoMoment) =>
-        DateTime.TryParse(isoMoment, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var moment)
-            ? moment
-            : throw new FormatException("服务器时间必须是 ISO-8601 格式：" + isoMoment);
+    public static DateTime ParseServerTime(string isoMoment) => SharedSettings.ParseServerTime(isoMoment);
 
     private void SetTimeZone(string zone)
     {
-        if (zone.Length != 0) TimeZoneInfo.FindSystemTimeZoneById(zone);
+        SharedSettings.Zone(zone);
         TimeZone = zone;
     }
 

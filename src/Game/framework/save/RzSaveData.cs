@@ -1,4 +1,5 @@
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Framework.Save;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.Framework.Save;
 

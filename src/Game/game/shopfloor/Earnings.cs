@@ -25,6 +25,7 @@ public static class Earnings
     {
         if (sellNum <= 0) return;
         var mgr = GameNumericalDataMgr.SP;
+        if (!mgr.IsShopOpen(shopIndex)) return;
         var data = mgr.m_data;
         var shop = data.GetShop(shopIndex);
         if (shop is null || string.IsNullOrEmpty(shop.ClothingID)) return;
@@ -73,14 +74,15 @@ public static class Earnings
     /// <summary>The offline pass with the seconds per sale and the random source given.</summary>
     internal static void OfflineEarnings(long offTime, bool offfset, int secondsPerSale, Random random)
     {
-        var data = GameNumericalDataMgr.SP.m_data;
+        var mgr = GameNumericalDataMgr.SP;
+        var data = mgr.m_data;
         EngineLog.Debug($"当前鱼干{data.Fish}");
         var due = secondsPerSale == 0 ? 0 : offTime / secondsPerSale;
         EngineLog.Debug($"计算卖出的衣服数：{due}");
         if (due <= 0) return;
 
         var shown = data.ClothingItems.Values
-            .Where(c => c.isSelect)
+            .Where(c => c.isSelect && mgr.IsShopOpen(c.index))
             .Select(c => new OfflineStock(c.index, c.CurNum))
             .ToList();
         long onDisplay = shown.Sum(c => (long)c.CurNum);

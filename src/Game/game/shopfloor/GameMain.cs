@@ -89,6 +89,7 @@ public sealed class GameMain : Behaviour
         if (CurrentLevel() is { } level)
         {
             m_table?.SetNum(level.displaydesk);
+            ShowOpenCats(level.displaydesk);
             m_clothingdesk?.Init(level.workdesk);
         }
         SetAtlasSprite(m_wallSP, LumoDefine.wallMax, decorate.wall);
@@ -105,7 +106,14 @@ public sealed class GameMain : Behaviour
     {
         if (CurrentLevel() is not { } level) return;
         m_table?.SetNum(level.displaydesk);
+        ShowOpenCats(level.displaydesk);
         m_clothingdesk?.SetNum(level.workdesk);
+    }
+
+    /// <summary>Only the positions the level opens show their cat and take taps.</summary>
+    private void ShowOpenCats(int open)
+    {
+        for (var i = 0; i < m_cats.Count; i++) m_cats[i].SceneObject.SetActive(i < open);
     }
 
     private static LevelCfg? CurrentLevel() => LevelCfgMgr.SP.GetConfig(GameNumericalDataMgr.SP.m_data.storeLevel);

@@ -128,6 +128,24 @@ public class EarningsTests
     }
 
     [Fact]
+    public void APositionPastTheLevelsStandsInAnOldSaveIsReleasedAtLoadAndNothingSellsThere()
+    {
+        // Written before the level limited the positions: level 1 opens three, the fourth holds a cat and a garment.
+        var fourth = Garment("301", "宅物语", "休闲", "普通", 10);
+        using var world = Shop(new[] { 2, 2, 2, 6 }, new[] { TaylorOld, TaylorJapanese, HouseSweet, fourth });
+
+        Assert.Null(State.GetShop(3));
+        Assert.Equal((CatState.idle, -1), (State.CatItems["c3"].catState, State.CatItems["c3"].index));
+        Assert.Equal((false, -1), (State.ClothingItems["301"].isSelect, State.ClothingItems["301"].index));
+
+        Selling.sell(3, 1, false);
+        Selling.OfflineEarnings(3000, true, 30, new Pick(0));
+
+        Assert.Equal((6, 6), (SoldOf(new[] { 2, 2, 2 }), Stock("301")));
+        Assert.True(GameNumericalDataMgr.SP.IsDirty);
+    }
+
+    [Fact]
     public void WhenTheDisplayCoversWhatIsDueHalfOfOnePickedGarmentSellsFirst()
     {
         using var world = Shop(new[] { 4, 6 });

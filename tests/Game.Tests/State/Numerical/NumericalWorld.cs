@@ -12,7 +12,8 @@ namespace CatBoutique.Game.Tests.State.Numerical;
 /// A small game world for the state-manager tests: fresh singletons, a handful of table rows, a seeded random
 /// source, a game clock the test moves, and a log of every event the manager raises.
 /// Cats: "1" male and "2" female start the game, "3" and "4" are their children, "5" joins at shop level 6,
-/// "6" is another female with no children. Cat levels need 10, 20 and 30 experience; level 4 is the top.
+/// "6" is another female with no children. Cat levels need 10, 20 and 30 experience; level 4 is the top. Shop
+/// level 1 opens selling positions 0 to 5, every later level all eight.
 /// </summary>
 internal sealed class NumericalWorld : IDisposable
 {
@@ -27,6 +28,7 @@ internal sealed class NumericalWorld : IDisposable
         {
             level = level,
             upExp = 100,
+            displaydesk = level == 1 ? 6 : 8,
             catids = level switch { 1 => ["1", "2"], 6 => ["5"], _ => [] },
         });
         Load(LevelCfgMgr.SP, levels.ToArray());

@@ -29,8 +29,8 @@ public class SaveFormTests
         mgr.AddNewTuzhi(GarmentRow("g1"), 1);
         mgr.AddNewClothing(GarmentRow("c1"), 8);
         mgr.AddNewIten(ItemRow("11"), 2);
-        mgr.refreshCatHandler("", [world.Data.CatItems["1"], 10]);
-        mgr.refreshClothingHandler("", [world.Data.ClothingItems["c1"], 10]);
+        mgr.refreshCatHandler("", [world.Data.CatItems["1"], 5]);
+        mgr.refreshClothingHandler("", [world.Data.ClothingItems["c1"], 5]);
         mgr.AddNewProductClothing("2", new producedClothing { StartTime = 5, EndTime = 905, cfg = GarmentRow("c2"), Num = 7 });
         mgr.AddCatEXP("1", 15);
         mgr.ChangCatName("1", "团子");
@@ -63,8 +63,8 @@ public class SaveFormTests
 
         Assert.Equal(text, RzJson.ToJson(back));
         Assert.Equal((1234, 56, 2, 15 - 10), (back.Fish, back.DeskFish, back.CatItems["1"].level, back.CatItems["1"].curExp));
-        Assert.Equal(("团子", CatState.work, 10), (back.CatItems["1"].Name, back.CatItems["1"].catState, back.CatItems["1"].index));
-        Assert.Equal("c1", back.GetShop(10)!.ClothingID);
+        Assert.Equal(("团子", CatState.work, 5), (back.CatItems["1"].Name, back.CatItems["1"].catState, back.CatItems["1"].index));
+        Assert.Equal("c1", back.GetShop(5)!.ClothingID);
         Assert.Null(back.TravelLis["3"]._clothingcfg);
         Assert.Equal(PhotoState.cansaiIng, back.photos[0].state);
         Assert.Equal(LoveState.nothing, back.LoveData.state);

@@ -34,6 +34,29 @@ public class ShopTests
     }
 
     [Fact]
+    public void APositionTheShopLevelDoesNotOpenTakesNoCatOrGarmentUntilTheLevelOpensIt()
+    {
+        using var world = ShopWith("c1");
+        TapCat(world, "1", 5);
+        TapGarment(world, "c1", 5);
+        world.Events.Clear();
+
+        TapCat(world, "2", 6);
+        TapGarment(world, "c1", 6);
+
+        Assert.Null(world.Data.GetShop(6));
+        Assert.Equal((CatState.idle, 5), (world.Data.CatItems["2"].catState, world.Data.ClothingItems["c1"].index));
+        Assert.Empty(world.Raised);
+
+        world.Mgr.AddStoreExp(100);
+        world.Mgr.StoreUP();
+        TapCat(world, "2", 6);
+
+        Assert.Equal("2", world.Data.GetShop(6)!.CatID);
+        Assert.Equal(8, world.Mgr.OpenShopCount);
+    }
+
+    [Fact]
     public void TappingAnotherCatSendsTheServingOneBackToTheBackyard()
     {
         using var world = ShopWith("c1");

@@ -74,7 +74,7 @@ public class TaskDataMrgTests
         report(tasks);
         report(tasks);
 
-        Assert.True(counter(tasks.m_data.cjTasks) == 6, what);
+        Assert.Equal((what, 6), (what, counter(tasks.m_data.cjTasks)));
         if (dailyId != "") Assert.True(tasks.m_data.GetTodayData(dailyId)!.schedule > 0, what);
         Assert.Equal(2, world.RaisedTags.Count());
     }

@@ -6,7 +6,10 @@ using CatBoutique.Game.State.Config;
 
 namespace CatBoutique.Game.Tests.State.Timer;
 
-/// <summary>The few table rows the rule tests need, loaded through the real table managers.</summary>
+/// <summary>
+/// The few table rows the rule tests need, loaded through the real table managers. Shop level 1 opens the first
+/// three selling positions, level 2 all eight.
+/// </summary>
 internal static class RulesTables
 {
     public static readonly ClothingCfg TaylorOld = Garment("101", "Taylor", "古风", "普通", 10);
@@ -44,6 +47,11 @@ internal static class RulesTables
         Fill(ClothingBuffCfgMgr.SP, new[]
         {
             new ClothingBuffCfg { Logo = "Taylor", needNum = new[] { 1, 3, 5 }, buff = new[] { 1, 2, 4 } },
+        });
+        Fill(LevelCfgMgr.SP, new[]
+        {
+            new LevelCfg { level = 1, displaydesk = 3, workdesk = 1, upExp = 10 },
+            new LevelCfg { level = 2, displaydesk = 8, workdesk = 2 },
         });
         Fill(CatEXPCfgMgr.SP, new[] { new CatEXPCfg { level = 1, EXP = 1000 }, new CatEXPCfg { level = 2, EXP = 0 } });
         Fill(ItemCfgMgr.SP, new[] { Item("1"), Item("2"), Item("3") });

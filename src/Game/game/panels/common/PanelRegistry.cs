@@ -6,6 +6,7 @@ using CatBoutique.Game.Panels.Main;
 using CatBoutique.Game.Panels.Popup;
 using CatBoutique.Game.Panels.Reline;
 using CatBoutique.Game.Panels.Shop;
+using CatBoutique.Game.Panels.Store;
 
 namespace CatBoutique.Game.Panels.Common;
 
@@ -19,22 +20,22 @@ public static class PanelRegistry
     /// <summary>Panel ids with their controllers, in registration order.</summary>
     public static readonly IReadOnlyList<(int Id, Func<UIVo, UIBaseCtrl> Create)> Panels =
     [
-        (UIDefine.setPanel, Unbuilt),
+        (UIDefine.setPanel, vo => new Settings.SetPanelCtrl(vo)),
         (UIDefine.GuidPanel, vo => new Guide.GuidPanelCtrl(vo)),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
         (UIDefine.TaskPanel, Unbuilt),
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
-        (UIDefine.LevelPanel, Unbuilt),
+        (UIDefine.LevelPanel, vo => new Level.LevelPanelCtrl(vo)),
         (UIDefine.ProductClothingPanel, vo => new Production.ProductClothingPanelCtrl(vo)),
-        (UIDefine.BagPanel, Unbuilt),
-        (UIDefine.StorePanel, Unbuilt),
+        (UIDefine.BagPanel, vo => new Bag.BagPanelCtrl(vo)),
+        (UIDefine.StorePanel, vo => new StorePanelCtrl(vo)),
         (UIDefine.HandbookPanel, vo => new Handbook.HandbookPanelCtrl(vo)),
         (UIDefine.CatPhotoPanel, Unbuilt),
         (UIDefine.CatLovePanel, Unbuilt),
         (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
         (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
-        (UIDefine.ItemByePanel, Unbuilt),
+        (UIDefine.ItemByePanel, vo => new ItemByePanelCtrl(vo)),
         (UIDefine.prayPanel, Unbuilt),
         (UIDefine.CJJGPanel, vo => new CJJGPanelCtrl(vo)),
         (UIDefine.AlltzPanel, vo => new AlltzPanelCtrl(vo)),

@@ -1,3 +1,4 @@
+using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Lottery;
@@ -40,6 +41,12 @@ public sealed class ShopPanelCtrl(UIVo vo) : UICtrlTemplate<ShopPanel>(vo)
     {
         if (m_userData is not [int index, ..])
         {
+            clickCloseUI();
+            return;
+        }
+        if (!GameNumericalDataMgr.SP.IsShopOpen(index))
+        {
+            LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ShopMessages.PositionLocked(index));
             clickCloseUI();
             return;
         }

@@ -61,9 +61,10 @@ public sealed class Cat_Main : Behaviour
         }
     }
 
-    /// <summary>Opens the shop panel with this position.</summary>
+    /// <summary>Opens the shop panel with this position, once the shop level opens it.</summary>
     public void Click()
     {
+        if (!GameNumericalDataMgr.SP.IsShopOpen(m_index)) return;
         m_showShop[0] = UIDefine.ShopPanel;
         m_showShop[1] = m_index;
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, m_showShop);

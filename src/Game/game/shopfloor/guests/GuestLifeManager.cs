@@ -83,7 +83,7 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
     /// </summary>
     public void CreatGuest(float dt)
     {
-        if (GameNumericalDataMgr.SP.m_data.ShopItems.Count == 0) return;
+        if (!AnyOpenShopInUse()) return;
         var config = RzDirector.SP.GetGameConfig;
         // A full shop keeps the timer's progress: the next guest comes as soon as one leaves.
         if (maxguestLis.Count >= config.MaxGuestNum) return;
@@ -144,9 +144,10 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
         m_choices.Clear();
         var placed = 0;
         var data = GameNumericalDataMgr.SP.m_data;
+        var open = Math.Min(MaxShopPositions, GameNumericalDataMgr.SP.OpenShopCount);
         // Walked by position rather than through the cat records: enumerating a sorted map allocates, and a
         // guest looks for a cat many times a minute.
-        for (int p = 0, seen = 0; seen < data.ShopItems.Count && p < MaxShopPositions; p++)
+        for (int p = 0, seen = 0; seen < data.ShopItems.Count && p < open; p++)
         {
             if (data.GetShop(p) is not { } shop) continue;
             seen++;
@@ -159,6 +160,18 @@ public sealed class GuestLifeManager : Singleton<GuestLifeManager>
         SeeCatLis.Add(position);
         EngineLog.Debug($"最终返回座位{position}");
         return position;
+    }
+
+    /// <summary>Some position the shop level opens is in use; walked by position, as the look-out for a cat is.</summary>
+    private static bool AnyOpenShopInUse()
+    {
+        var mgr = GameNumericalDataMgr.SP;
+        var open = Math.Min(MaxShopPositions, mgr.OpenShopCount);
+        for (var p = 0; p < open; p++)
+        {
+            if (mgr.m_data.GetShop(p) is not null) return true;
+        }
+        return false;
     }
 
     /// <summary>Releases a claimed shop position.</summary>

@@ -40,6 +40,47 @@ public sealed partial class GameNumericalDataMgr
         Save();
     }
 
+    /// <summary>
+    /// How many selling positions the shop level opens: the first <c>displaydesk</c> positions of the level's row.
+    /// Positions past them show nothing, take no cat and sell nothing, also while the player is away.
+    /// </summary>
+    public int OpenShopCount => LevelCfgMgr.SP.GetConfig(m_record.storeLevel)?.displaydesk ?? 0;
+
+    /// <summary>The selling position is open at the current shop level.</summary>
+    public bool IsShopOpen(int position) => position >= 0 && position < OpenShopCount;
+
+    /// <summary>The lowest shop level whose stands include the position; 0 when no level opens it.</summary>
+    public static int LevelOpening(int position)
+    {
+        for (var level = 1; level <= MaxStoreLevel; level++)
+        {
+            if (LevelCfgMgr.SP.GetConfig(level) is { } row && position < row.displaydesk) return level;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Sends the cats and garments of positions the shop level does not open back to the backyard and the stock.
+    /// Only a record written before the level limited the positions holds such positions; left in place, their
+    /// cats would stay at work where nobody can reach them.
+    /// </summary>
+    private void ReleaseClosedShops()
+    {
+        var data = m_record;
+        var closed = data.ShopItems.Keys.Where(key => !int.TryParse(key, out var p) || !IsShopOpen(p)).ToList();
+        foreach (var key in closed)
+        {
+            var shop = data.ShopItems[key];
+            var position = int.TryParse(key, out var p) ? p : -1;
+            if (data.CatItems.GetValueOrDefault(shop.CatID) is { } cat && cat.index == position)
+                data.SetCatState(shop.CatID, CatState.idle, -1);
+            if (data.ClothingItems.GetValueOrDefault(shop.ClothingID) is { } garment && garment.index == position)
+                data.SetClothingSelect(shop.ClothingID, false, -1);
+            data.ShopItems.Remove(key);
+        }
+        if (closed.Count > 0) Save();
+    }
+
     public void SetShop(int index, Shop shop)
     {
         m_record.SetShop(index, shop);
@@ -59,6 +100,7 @@ public sealed partial class GameNumericalDataMgr
     {
         var cat = (CatData)args[0];
         var position = (int)args[1];
+        if (!IsShopOpen(position)) return;
         var data = m_record;
         var shop = data.GetShop(position);
         if (shop is not null)
@@ -94,6 +136,7 @@ public sealed partial class GameNumericalDataMgr
     {
         var garment = (ClothingData)args[0];
         var position = (int)args[1];
+        if (!IsShopOpen(position)) return;
         var data = m_record;
         if (data.GetShop(position) is not { CatID.Length: > 0 } shop) return;
 

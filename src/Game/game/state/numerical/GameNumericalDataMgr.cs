@@ -41,6 +41,7 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
     {
         if (RzSaveData.SP.LoadRecord(m_fileName, initData) is { } saved) m_record = saved;
         else firstData();
+        ReleaseClosedShops();
         foreach (var catID in m_record.CatItems.Keys) CatArgs(catID);
         RzSchedule.SP.AddScheduleEntry(SaveData, this);
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Cat, refreshCatHandler, this);

@@ -1,6 +1,7 @@
 using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.State.Time;
 
@@ -11,7 +12,7 @@ namespace CatBoutique.Game.State.Time;
 public sealed class TimeServiceClient : IDisposable
 {
     /// <summary>The service's path below the host.</summary>
-    public const string TimePath = "webserver/pebblecourt/time.php";
+    public static readonly string TimePath = TimeReply.Path.TrimStart('/');
 
     private readonly HttpClient m_Http;
     private readonly Uri m_Address;
@@ -44,8 +45,7 @@ public sealed class TimeServiceClient : IDisposable
     }
 
     /// <summary>SHA-256 of a certificate's DER bytes as lower-case hex: the form pins are given in.</summary>
-    public static string Fingerprint(X509Certificate certificate) =>
-        Convert.ToHexStringLower(SHA256.HashData(certificate.GetRawCertData()));
+    public static string Fingerprint(X509Certificate certificate) => SharedSettings.Fingerprint(certificate);
 
     public void Dispose() => m_Http.Dispose();
 

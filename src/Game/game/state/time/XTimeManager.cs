@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.TimeProtocol;
 
 namespace CatBoutique.Game.State.Time;
 

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace CatBoutique.Game.Framework.Save;
+namespace CatBoutique.TimeProtocol;
 
 /// <summary>
 /// The game's XXTEA cipher (Corrected Block TEA over little-endian 32-bit words) with byte, text and Base64 entry

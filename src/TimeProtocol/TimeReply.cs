@@ -1,11 +1,15 @@
 using System.Globalization;
-using CatBoutique.Game.Framework.Save;
 
-namespace CatBoutique.TimeService;
+namespace CatBoutique.TimeProtocol;
 
-/// <summary>The reply body: "year-month-day-hour-minute-second" as UTF-8, enciphered with the game key.</summary>
+/// <summary>
+/// The time service's one answer: at <see cref="Path"/>, the text "year-month-day-hour-minute-second" as UTF-8,
+/// enciphered with the save key.
+/// </summary>
 public static class TimeReply
 {
+    public const string Path = "/webserver/pebblecourt/time.php";
+
     public static string Text(DateTime wallTime) =>
         wallTime.ToString("yyyy'-'MM'-'dd'-'HH'-'mm'-'ss", CultureInfo.InvariantCulture);
 

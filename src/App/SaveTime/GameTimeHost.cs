@@ -1,7 +1,8 @@
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.State.Time;
+using CatBoutique.TimeService;
 
-namespace CatBoutique.TimeService;
+namespace CatBoutique.App.SaveTime;
 
 /// <summary>
 /// Points the game's time check where the settings say: a hosted service (normal certificate validation, or the
@@ -50,7 +51,7 @@ public sealed class GameTimeHost : IAsyncDisposable
             clock.UseHost(new Uri(settings.TimeHost), settings.NormalisedPin, settings.SaveKeyBytes);
             return new GameTimeHost(null, null);
         }
-        var zone = settings.TimeZone.Length == 0 ? TimeZoneInfo.Local : TimeZoneInfo.FindSystemTimeZoneById(settings.TimeZone);
+        var zone = TimeProtocol.SharedSettings.Zone(settings.TimeZone);
         var options = new TimeServiceOptions
         {
             Key = settings.SaveKeyBytes,

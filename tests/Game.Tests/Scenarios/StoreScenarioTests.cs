@@ -1,0 +1,243 @@
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Save;
+using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Panels.Store;
+using CatBoutique.Game.ShopFloor;
+using CatBoutique.Game.ShopFloor.Cashdesk;
+using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using Microsoft.Xna.Framework;
+
+namespace CatBoutique.Game.Tests.Scenarios;
+
+/// <summary>
+/// The store played by taps through the real launch, from the prepared save of docs/scripts/store (5000 fish, 12
+/// cat poop, the starting decorations, three discounts of which one is used up): one decoration of each kind bought
+/// and put in use, general and discounted goods bought, a single and a ten-draw of cat poop. Each refusal shows its
+/// message and leaves the save as it was; the save at the end holds it all, also after a restart.
+/// </summary>
+public class StoreScenarioTests
+{
+    private const string Store = "GameUICanvas/Root/StorePanel/Board";
+    private const string Dialog = "GameUICanvas/Root/ItemByePanel/Board";
+
+    // The cheapest decoration of each kind not owned yet (300 fish, 30 experience each).
+    private static readonly string[] Bought = ["32", "52", "12", "62", "42", "22", "2"];
+
+    [Fact]
+    public async Task Buying_and_using_a_decoration_of_each_kind_goods_and_poop_draws_all_land_in_the_save()
+    {
+        await using var f = new LaunchFixture(PreparedSave.From("store"));
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
+        f.Frames(1);
+        f.Tap("LaunchCanvas/UserPanel/EnterButton");
+        f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene && f.Panel(UIDefine.MainGamePanel).IsShow,
+            "the shop with the main panel");
+        var mgr = GameNumericalDataMgr.SP;
+        var data = mgr.m_data;
+        var touch = new Touch(f);
+
+        touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/BottomBar/StoreBtn");
+        var store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
+        f.RunUntil(() => store.IsShow, "the store opened");
+        var dialog = (ItemByePanelCtrl)f.Panel(UIDefine.ItemByePanel);
+
+        foreach (var id in Bought)
+        {
+            var cfg = DecorateCfgMgr.SP.GetConfig(id)!;
+            touch.Object(DecorationEntry(store, id).SceneObject);
+            f.RunUntil(() => dialog.IsShow && dialog.m_data == cfg, "the dialog on decoration " + id);
+            touch.Path(Dialog + "/buyGroup/buyBtn");
+            touch.Path(Dialog + "/useBtn");
+            Assert.Equal(id, data.curDecorate.GetSlot(cfg.decType));
+            Assert.False(dialog.View!.useBtn!.Interactable);
+            touch.Path(Dialog + "/closeBtn");
+            f.RunUntil(() => !dialog.IsShow, "the dialog closed");
+        }
+        Assert.Equal(5000 - 7 * 300, data.Fish);
+        Assert.Equal(7 * 30, data.storeExp);
+        f.Frames(3);
+        AssertShopFloorShows(Bought);
+
+        // Too dear: the crystal stand (25000 fish), in the second row of the stands, cannot be bought; the tap on the
+        // grey button says why.
+        var beforeRefusal = SavedRecord(f);
+        touch.Path(Store + "/decorateBox/Viewport/Content/zhantai/toggle");
+        touch.Object(DecorationEntry(store, "36").SceneObject);
+        f.RunUntil(() => dialog.IsShow && dialog.m_data?.ID == "36", "the dialog on the crystal stand");
+        Assert.False(dialog.View!.buyBtn!.Interactable);
+        f.Messages.Clear();
+        touch.Path(Dialog + "/buyGroup/buyBtn");
+        Assert.Equal(["PT 小鱼干不够了~"], f.Messages);
+        Assert.Equal(WithoutClock(beforeRefusal), WithoutClock(SavedRecord(f)));
+        touch.Path(Dialog + "/closeBtn");
+        f.RunUntil(() => !dialog.IsShow, "the dialog closed");
+
+        // Goods: a train ticket at its price, today's two discounts still open, the one used up shows sold out.
+        touch.Path(Store + "/Tabs/goodsToggle");
+        var view = store.View!;
+        touch.Object(Goods(view.goodsbaihuoContent!, "11").buy!.SceneObject);
+        Assert.Equal(2900 - 200, data.Fish);
+        Assert.True(UICurrencyCollect.SP is { Running: > 0 }, "the ticket flies to the bag");
+        var card = Goods(view.goodsliuzheContent!, "2");
+        Assert.Equal("480", card.price!.text);
+        touch.Object(card.buy!.SceneObject);
+        Assert.Equal(2700 - 480, data.Fish);
+        Assert.True(card.shouqing!.ActiveSelf);
+        touch.Object(Goods(view.goodsliuzheContent!, "6").buy!.SceneObject);
+        Assert.Equal(11, data.CatShit);
+        Assert.True(Goods(view.goodsliuzheContent!, "10").shouqing!.ActiveSelf);
+        Assert.Equal((1, 1, 1), (data.GetItemNum("11"), data.GetItemNum("2"), data.GetItemNum("6")));
+
+        // One draw, then ten with the last ten poop; each shows the result panel, closed with "收下".
+        var result = f.Panel(UIDefine.CJJGPanel);
+        touch.Object(view.OneDraw!.SceneObject);
+        f.RunUntil(() => result.IsShow, "the result of one draw");
+        touch.Path("GameUICanvas/Root/CJJGPanel/Board/CloseBtn");
+        Assert.Equal(10, data.CatShit);
+        Assert.True(view.TenDraw!.Interactable);
+        touch.Object(view.TenDraw.SceneObject);
+        f.RunUntil(() => result.IsShow, "the result of ten draws");
+        touch.Path("GameUICanvas/Root/CJJGPanel/Board/CloseBtn");
+        Assert.Equal(0, data.CatShit);
+        Assert.Equal(1 + 11, Catnip(data));
+
+        // Out of poop: both draws grey, a tap says why and changes nothing.
+        var beforeDraw = SavedRecord(f);
+        f.Messages.Clear();
+        touch.Object(view.OneDraw.SceneObject);
+        touch.Object(view.TenDraw.SceneObject);
+        Assert.Equal(["PT 猫屎不够了~", "PT 猫屎不够了~"], f.Messages);
+        Assert.False(result.IsShow);
+        Assert.Equal(WithoutClock(beforeDraw), WithoutClock(SavedRecord(f)));
+
+        var saved = RzJson.FromJson<GameNumericalData>(SavedRecord(f))!;
+        Assert.Equal((2220, 0, 210), (saved.Fish, saved.CatShit, saved.storeExp));
+        Assert.All(Bought, id => Assert.True(saved.DecorateLis.ContainsKey(id)));
+        Assert.All(Bought, id => Assert.Equal(id, saved.curDecorate.GetSlot(DecorateCfgMgr.SP.GetConfig(id)!.decType)));
+        Assert.Equal((1, 1), (saved.GetItemNum("11"), saved.GetItemNum("2")));
+        Assert.Equal(12, Catnip(saved));
+        Assert.False(saved.CurLiuzhe["2"] || saved.CurLiuzhe["6"] || saved.CurLiuzhe["10"]);
+
+        // After a restart the store shows the same: the new decorations in use, today's discounts sold out.
+        f.Restart();
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:10:00");
+        f.Frames(1);
+        f.Tap("LaunchCanvas/UserPanel/EnterButton");
+        f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene && f.Panel(UIDefine.MainGamePanel).IsShow,
+            "the shop again");
+        f.Frames(3);
+        AssertShopFloorShows(Bought);
+        touch = new Touch(f);
+        touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/BottomBar/StoreBtn");
+        store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
+        f.RunUntil(() => store.IsShow, "the store opened again");
+        Assert.All(Bought, id =>
+        {
+            var entry = DecorationEntry(store, id);
+            Assert.Same(entry.selectKuang, entry.kuang!.OverrideSprite);
+        });
+        Assert.All(LotteryLists(store.View!.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
+        Assert.Empty(f.Log.Errors);
+    }
+
+    private static DecorateItem DecorationEntry(StorePanelCtrl store, string id)
+    {
+        var list = store.View!.ListOf(DecorateCfgMgr.SP.GetConfig(id)!.decType)!;
+        return list.Children.Select(c => c.SceneObject.GetComponent<DecorateItem>()!).Single(e => e.m_data?.ID == id);
+    }
+
+    private static GoodsItem Goods(RectTransform list, string id) => LotteryLists(list).Single(g => g.m_cfg?.ID == id);
+
+    private static List<GoodsItem> LotteryLists(RectTransform list) =>
+        list.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<GoodsItem>()!).ToList();
+
+    private static int Catnip(GameNumericalData data) => new[] { "6", "7", "8", "9" }.Sum(data.GetItemNum);
+
+    // What the save file holds once the writer has written what the game handed it.
+    private static string SavedRecord(LaunchFixture f)
+    {
+        f.Frames(2);
+        Assert.True(UserDataManager.SP.Drain(TimeSpan.FromSeconds(10)));
+        return SaveFileTool.Decode(Path.Combine(f.Engine.App.PersistentDataPath, GameNumericalDataMgr.m_fileName), XGameDefine.Key);
+    }
+
+    // The record but its last-online moment, which the game timer stamps every second.
+    private static string WithoutClock(string record)
+    {
+        var data = RzJson.FromJson<GameNumericalData>(record)!;
+        data.TTTTT = 0;
+        return RzJson.ToJson(data);
+    }
+
+    private static void AssertShopFloorShows(IEnumerable<string> ids)
+    {
+        var shop = SceneObject.Find("GameMain")!.GetComponent<GameMain>()!;
+        foreach (var id in ids)
+        {
+            var cfg = DecorateCfgMgr.SP.GetConfig(id)!;
+            switch (cfg.decType)
+            {
+                case "zhiwu": Assert.Equal("Plant_" + id, shop.plant?.Name); break;
+                case "guitai": Assert.Equal("CashDesk_" + id, shop.cashDesk?.Name); break;
+                case "qiangmian": Assert.Equal(cfg.maxSp, shop.m_wallSP?.Sprite?.Name); break;
+                case "men": Assert.Equal(cfg.maxSp, shop.m_doorSP?.Sprite?.Name); break;
+                case "ditan": Assert.Equal(cfg.maxSp, shop.m_ditanSP?.Sprite?.Name); break;
+                case "zhantai": Assert.Equal(cfg.maxSp, shop.m_table?.AllItemSprite[0].Sprite?.Name); break;
+                case "diban": Assert.Same(SceneAssets.LoadOnce<Engine.Rendering.Sprite>(cfg.maxSpID), shop.m_floorSP?.Sprite); break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Taps as a player does: the pointer goes down and up over the middle of the widget, after the wheel has scrolled
+    /// its list until the widget is in view.
+    /// </summary>
+    private sealed class Touch(LaunchFixture f)
+    {
+        private const int MaxNotches = 200;
+
+        public void Path(string path)
+        {
+            SceneObject? target = null;
+            f.RunUntil(() => (target = SceneObject.Find(path)) is { ActiveInHierarchy: true }, "an object " + path);
+            Object(target!);
+        }
+
+        public void Object(SceneObject target)
+        {
+            Assert.True(target.ActiveInHierarchy, target.Name + " is shown");
+            ScrollIntoView(target);
+            var point = f.Engine.Locators.Locate(target) ?? throw new InvalidOperationException("no place for " + target.Name);
+            f.Engine.Input.QueuePointer(point, true);
+            f.Frames(1);
+            f.Engine.Input.QueuePointer(point, false);
+            f.Frames(2);
+        }
+
+        private void ScrollIntoView(SceneObject target)
+        {
+            var scroll = target.GetComponentInParent<ScrollRect>();
+            if (scroll?.Viewport is not { } viewport) return;
+            Span<Vector2> corners = stackalloc Vector2[4];
+            for (var i = 0; i < MaxNotches; i++)
+            {
+                UIRect.ScreenCorners((RectTransform)target.Transform, corners);
+                var (bottom, top) = (corners[0].Y, corners[2].Y);
+                UIRect.ScreenCorners(viewport, corners);
+                var (viewBottom, viewTop) = (corners[0].Y, corners[2].Y);
+                if (bottom >= viewBottom && top <= viewTop) return;
+                var middle = (corners[0] + corners[2]) / 2;
+                f.Engine.Input.QueuePointer(middle, false);
+                // A notch towards the player shows what is further down.
+                f.Engine.Input.QueueScroll(bottom < viewBottom ? -1 : 1);
+                f.Frames(1);
+            }
+            throw new InvalidOperationException(target.Name + " never scrolled into view");
+        }
+    }
+}
