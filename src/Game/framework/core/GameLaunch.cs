@@ -1,5 +1,6 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Events;
@@ -24,6 +25,14 @@ public sealed class GameLaunch : IGameLaunch
     /// <summary>The toast after the player's F12 screenshot, followed by the file name.</summary>
     public const string ScreenshotSavedText = "截图已保存：";
 
+    // The file's name goes on a line of its own, small enough to fit the toast whole (a file name cut in two
+    // reads as two names).
+    private const int ScreenshotNameSize = 20;
+
+    /// <summary>The toast for a screenshot saved as <paramref name="file"/>: the words, then the file's name alone on the next line.</summary>
+    public static string ScreenshotToast(string file) =>
+        $"{ScreenshotSavedText}\n<size={ScreenshotNameSize}>{Path.GetFileName(file)}</size>";
+
     private static int s_backKeyHooked;
 
     public void Launch(EngineContext engine)
@@ -44,7 +53,7 @@ public sealed class GameLaunch : IGameLaunch
     private static void OnBackKey() => UIBackKey.SP.OnBack();
 
     private static void OnScreenshotTaken(string file) =>
-        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ScreenshotSavedText + Path.GetFileName(file));
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ScreenshotToast(file));
 
     private static void RegisterPlayRoots(EngineContext engine)
     {
@@ -54,6 +63,7 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
         engine.Roots.Register("guests", () => GuestLifeManager.SP);
+        engine.Roots.Register("camera", () => Camera.Main?.Transform.Position);
     }
 
     // Scripted taps on a widget aim at the middle of its rectangle on screen.

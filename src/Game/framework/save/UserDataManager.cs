@@ -35,7 +35,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     private RzSaveData? m_Store;
 
     /// <summary>Receives one line per failed write (file name and reason). Called on the writer thread.</summary>
-    public Action<string> ErrorLog { get; set; } = EngineLog.Error;
+    public Action<string> ErrorLog { get; set; } = message => EngineLog.Error(message);
 
     /// <summary>
     /// Start-up: the writer starts (an orderly quit of the engine then drains it), the store opens the engine's

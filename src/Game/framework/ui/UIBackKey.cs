@@ -7,7 +7,8 @@ using CatBoutique.Game.Framework.Util;
 namespace CatBoutique.Game.Framework.UI;
 
 /// <summary>
-/// The back key (Esc on the desktop): closes the top-most open panel. With only the main panel left, the first
+/// The back key (Esc on the desktop): goes back one level — out of a view inside the top-most open panel
+/// (<see cref="IBackKeyLevel"/>), else closes that panel. With only the main panel left, the first
 /// press asks "再按一次 Esc 退出游戏" and a second press within <see cref="QuitWindowSeconds"/> quits.
 /// </summary>
 public sealed class UIBackKey : Singleton<UIBackKey>
@@ -36,6 +37,7 @@ public sealed class UIBackKey : Singleton<UIBackKey>
         if (TopPanel() is { } top)
         {
             m_askedAt = double.NegativeInfinity;
+            if (UIManager.SP.GetUICtrl(top)?.View is IBackKeyLevel inner && inner.GoBack()) return;
             LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, top);
             return;
         }

@@ -32,7 +32,7 @@ public static class PanelRegistry
         (UIDefine.StorePanel, vo => new StorePanelCtrl(vo)),
         (UIDefine.HandbookPanel, vo => new Handbook.HandbookPanelCtrl(vo)),
         (UIDefine.CatPhotoPanel, Unbuilt),
-        (UIDefine.CatLovePanel, Unbuilt),
+        (UIDefine.CatLovePanel, vo => new Breeding.CatLovePanelCtrl(vo)),
         (UIDefine.LotteryPanel, vo => new LotteryPanelCtrl(vo)),
         (UIDefine.PopItemPanel, vo => new PopItemPanelCtrl(vo)),
         (UIDefine.ItemByePanel, vo => new ItemByePanelCtrl(vo)),

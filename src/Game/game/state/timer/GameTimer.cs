@@ -161,9 +161,11 @@ public sealed class GameTimer : Behaviour
         switch (love.state)
         {
             case LoveState.GrowUP:
+                PopMessage(GameNumericalDataMgr.KittenGrownMessage);
                 mgr.GrowOver();
                 return false;
             case LoveState.Birthing:
+                PopMessage(GameNumericalDataMgr.KittenBornMessage);
                 mgr.SetLoveState(LoveState.GrowUP);
                 return true;
             case LoveState.Loveing:
@@ -342,6 +344,8 @@ public sealed class GameTimer : Behaviour
         }
         return (_dateText, _hourText);
     }
+
+    private static void PopMessage(string text) => LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, text);
 
     private static string Today() => (string)XTimeManager.GetCurTimeArray()[0];
 }
