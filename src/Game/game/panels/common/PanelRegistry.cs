@@ -23,7 +23,7 @@ public static class PanelRegistry
         (UIDefine.setPanel, vo => new Settings.SetPanelCtrl(vo)),
         (UIDefine.GuidPanel, vo => new Guide.GuidPanelCtrl(vo)),
         (UIDefine.LoadingPanel, vo => new LoadingPanelCtrl(vo)),
-        (UIDefine.TaskPanel, Unbuilt),
+        (UIDefine.TaskPanel, vo => new Tasks.TaskPanelCtrl(vo)),
         (UIDefine.MainGamePanel, vo => new MainGamePanelCtrl(vo)),
         (UIDefine.ShopPanel, vo => new ShopPanelCtrl(vo)),
         (UIDefine.LevelPanel, vo => new Level.LevelPanelCtrl(vo)),

@@ -13,6 +13,9 @@ public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
 {
     public const string m_fileName = "maingamedata";
 
+    /// <summary>Keys every settings record this game ever wrote holds; a text without them is not a save.</summary>
+    private static readonly string[] SavedKeys = ["MusicVolume", "SoundVolume"];
+
     private bool m_IsDirty;
     private MainGameData m_data = new();
 
@@ -28,7 +31,7 @@ public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
     /// </summary>
     public void Init()
     {
-        m_data = RzSaveData.SP.LoadRecord(m_fileName, RzJson.FromJson<MainGameData>) ?? new MainGameData();
+        m_data = RzSaveData.SP.LoadRecord(m_fileName, text => SavedRecordReader.Parse<MainGameData>(text, SavedKeys)) ?? new MainGameData();
         RzSchedule.SP.AddScheduleEntry(SaveData, this, false);
     }
 

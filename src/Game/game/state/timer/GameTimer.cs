@@ -104,14 +104,17 @@ public sealed class GameTimer : Behaviour
         launchTime = data.TTTTT;
 
         var now = XTimeManager.GetCurTime();
-        var away = now - launchTime;
-        if (launchTime != 0) EngineLog.Debug("计算离线时长" + XTimeManager.LongToSt(away));
+        // A new game (last online at 0) was never away: no tickets, sales or logs for the whole age of the clock.
+        var newGame = launchTime == 0;
+        var away = newGame ? 0 : now - launchTime;
+        if (!newGame) EngineLog.Debug("计算离线时长" + XTimeManager.LongToSt(away));
         // The time away is paid below, so the record that carries its sales also carries the moment they were paid
         // up to: a game closed before its first tick must not pay the same absence again on the next start.
         mgr.SetTime(now);
 
         if (data.Today != Today()) TaskDataMrg.SP.RefreshToday();
-        if (away >= WholeDay)
+        // Both backyard piles wait for a new game, as for a player a whole day away.
+        if (away >= WholeDay || newGame)
         {
             mgr.RefreBABA(1, true);
             mgr.RefreBABA(0, true);
