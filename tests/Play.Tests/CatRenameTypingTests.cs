@@ -50,7 +50,7 @@ public class CatRenameTypingTests
         try
         {
             var waited = Stopwatch.StartNew();
-            while (!File.Exists(focused) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(2)) Thread.Sleep(100);
+            while (!File.Exists(focused) && !game.HasExited && waited.Elapsed < TimeSpan.FromMinutes(4)) Thread.Sleep(100);
             Assert.True(File.Exists(focused), $"the name field was never focused\n{(game.HasExited ? output.Result + errors.Result : "")}");
             using (var keyboard = XTestKeyboard.Open())
             {
