@@ -6,8 +6,8 @@ using CatBoutique.Game.Framework.Util;
 namespace CatBoutique.Game.State.Settings;
 
 /// <summary>
-/// Owner of the settings record: the two sound toggles apply to the audio manager at once and are saved as
-/// "maingamedata" by the per-tick save step.
+/// Owner of the settings record: the two sound toggles apply to the audio manager at once; the analytics choice
+/// is read by every report. Saved as "maingamedata" by the per-tick save step.
 /// </summary>
 public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
 {
@@ -46,6 +46,13 @@ public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
     {
         m_data.MusicVolume = value;
         RzAudioManager.SP.MusicVolume = value ? 100 : 0;
+        m_IsDirty = true;
+    }
+
+    /// <summary>The player's choice whether play reports are kept.</summary>
+    public void AnalyticsValue(bool value)
+    {
+        m_data.Analytics = value;
         m_IsDirty = true;
     }
 
