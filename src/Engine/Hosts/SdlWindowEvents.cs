@@ -4,20 +4,23 @@ namespace CatBoutique.Engine.Hosts;
 
 /// <summary>
 /// The few calls the window host makes to SDL2, the library MonoGame's desktop build runs on: the state flags of
-/// the window (minimised, hidden) and a watch that sees each mouse button press and release the moment SDL reads
-/// it from the window system, before MonoGame's once-per-frame mouse state forgets a click shorter than a frame.
+/// the window (minimised, hidden) and a watch that sees each mouse button press and release and each move the
+/// moment SDL reads it from the window system, before MonoGame's once-per-frame mouse state forgets a click
+/// shorter than a frame (or, holding a button, misses the pointer's moves).
 /// The library is the one MonoGame already loaded; when it cannot be found (another platform) the host falls back
 /// to what MonoGame offers, and <see cref="IsAvailable"/> says so.
 /// </summary>
 internal sealed class SdlWindowEvents : IDisposable
 {
+    private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
     private const byte LeftButton = 1;
     private const uint WindowHidden = 0x8;
     private const uint WindowMinimized = 0x40;
 
-    // Offsets in SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y.
+    // Offsets in SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y;
+    // SDL_MouseMotionEvent has its x and y at the same places (after type, timestamp, windowID, which, state).
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
     private const int YOffset = 24;
@@ -38,7 +41,8 @@ internal sealed class SdlWindowEvents : IDisposable
     private IntPtr _watchPointer;
 
     /// <param name="onButton">Called with the window position (pixels, top left) and whether the primary button is now down.</param>
-    public SdlWindowEvents(Action<int, int, bool> onButton)
+    /// <param name="onMove">Called with the window position the pointer moved to.</param>
+    public SdlWindowEvents(Action<int, int, bool> onButton, Action<int, int> onMove)
     {
         if (!TryLoad(out var library)) return;
         if (!NativeLibrary.TryGetExport(library, "SDL_GetWindowFlags", out var flags)
@@ -49,11 +53,13 @@ internal sealed class SdlWindowEvents : IDisposable
         _watch = (_, e) =>
         {
             var type = (uint)Marshal.ReadInt32(e);
-            if ((type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(e, ButtonOffset) == LeftButton)
+            var button = (type == MouseButtonDown || type == MouseButtonUp) && Marshal.ReadByte(e, ButtonOffset) == LeftButton;
+            if (button || type == MouseMotion)
             {
                 try
                 {
-                    onButton(Marshal.ReadInt32(e, XOffset), Marshal.ReadInt32(e, YOffset), type == MouseButtonDown);
+                    if (button) onButton(Marshal.ReadInt32(e, XOffset), Marshal.ReadInt32(e, YOffset), type == MouseButtonDown);
+                    else onMove(Marshal.ReadInt32(e, XOffset), Marshal.ReadInt32(e, YOffset));
                 }
                 catch (Exception ex)
                 {

@@ -119,7 +119,7 @@ public sealed class WindowHost : Game
         // Key events, not polled states: a press and release within one frame still counts.
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
-        _sdl = new SdlWindowEvents(_mouse.OnButton);
+        _sdl = new SdlWindowEvents(_mouse.OnButton, _mouse.OnMove);
         _mouse.ButtonsWatched = _sdl.IsAvailable;
         if (!_sdl.IsAvailable) EngineLog.Warning("SDL not found: mouse clicks are read once a frame and minimising is not seen.");
         base.Initialize();

@@ -11,6 +11,9 @@ public static class Input
     /// <summary>Pointer position in screen pixels, origin at the bottom left.</summary>
     public static Vector2 MousePosition => State.PointerPosition;
 
+    /// <summary>Where the button went down or came up this frame (<see cref="InputState.PointerChangePosition"/>).</summary>
+    public static Vector2 MouseChangePosition => State.PointerChangePosition;
+
     public static int TouchCount => State.TouchCount;
 
     /// <summary>Only button 0 (the primary button, or the touch) exists.</summary>

@@ -28,6 +28,12 @@ public sealed class InputState
 
     public bool PointerHeld => _pointerHeld;
     public bool PointerDown { get; private set; }
+
+    /// <summary>
+    /// Where the button changed this frame (went down or came up); the latest position otherwise. A drag that
+    /// measures from the press does not lose the moves that came in the same frame as the press.
+    /// </summary>
+    public Vector2 PointerChangePosition { get; private set; }
     public bool PointerUp { get; private set; }
 
     /// <summary>1 while the pointer is pressed, else 0: multi-touch is off.</summary>
@@ -115,11 +121,13 @@ public sealed class InputState
                 PointerDown = sample.Pressed;
                 PointerUp = !sample.Pressed;
                 _pointerHeld = sample.Pressed;
+                PointerChangePosition = sample.Position;
             }
             PointerPosition = sample.Position;
             _framePointer.Add(sample);
         }
         _queuedPointer.RemoveRange(0, taken);
+        if (!PointerDown && !PointerUp) PointerChangePosition = PointerPosition;
     }
 
     private static bool InRange(Keys key) => (int)key is >= 0 and < KeyCount;

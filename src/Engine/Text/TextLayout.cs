@@ -5,7 +5,10 @@ namespace CatBoutique.Engine.Text;
 /// <summary>
 /// Places the characters of a parsed rich text inside a rectangle: line breaks at "\n", wrapping at the
 /// rectangle's width (between words of Latin text, between any two ideographs), line spacing, and the nine
-/// alignments. Lists are reused between layouts, so laying out the same text again allocates nothing.
+/// alignments. Wrapping follows the rules of Chinese typesetting: no line starts with closing punctuation
+/// ("。", "，", "）", "！", a closing quote, "~" …) and none ends with opening punctuation ("（", "“" …) — the
+/// character before moves down with it instead; punctuation with no earlier break on its line hangs past the
+/// edge. Lists are reused between layouts, so laying out the same text again allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -57,6 +60,7 @@ public sealed class TextLayout
         float x = 0;
         int lineStart = 0;   // first glyph of the current line
         int breakAt = -1;    // glyph from which the line may continue on the next one
+        int breakBefore = -1; // the break opportunity before that one, for punctuation that forbids breakAt
         int run = 0;
 
         for (int i = 0; i < visible.Length; i++)
@@ -72,7 +76,7 @@ public sealed class TextLayout
                 EndLine(lineStart, m_glyphs.Count, LineEnd(lineStart, m_glyphs.Count), fonts, size, lineSpacing);
                 lineStart = m_glyphs.Count;
                 x = 0;
-                breakAt = -1;
+                breakAt = breakBefore = -1;
                 continue;
             }
 
@@ -83,14 +87,28 @@ public sealed class TextLayout
             if (c == ' ')
             {
                 x += advance;
-                breakAt = m_glyphs.Count;
+                AllowBreak(m_glyphs.Count, ref breakAt, ref breakBefore);
                 continue;
             }
 
             bool anywhere = IsBreakAnywhere(c);
-            if (anywhere) breakAt = m_glyphs.Count;
+            bool closing = IsNoLineStart(c);
+            if (closing)
+            {
+                // A line may not start here: the break falls back to the one before, taking the previous character along.
+                if (breakAt == m_glyphs.Count)
+                {
+                    breakAt = breakBefore;
+                    breakBefore = -1;
+                }
+            }
+            else if (anywhere && !(m_glyphs.Count > lineStart && IsNoLineEnd(visible[m_glyphs[^1].Index])))
+            {
+                AllowBreak(m_glyphs.Count, ref breakAt, ref breakBefore);
+            }
 
-            if (wrap && x + advance > width + 0.01f && m_glyphs.Count > lineStart)
+            bool hangs = closing && breakAt <= lineStart;
+            if (wrap && x + advance > width + 0.01f && m_glyphs.Count > lineStart && !hangs)
             {
                 int carry = breakAt > lineStart ? breakAt : m_glyphs.Count;
                 float shift = carry < m_glyphs.Count ? m_glyphs[carry].Position.X : x;
@@ -104,17 +122,24 @@ public sealed class TextLayout
                 }
                 lineStart = carry;
                 x -= shift;
-                breakAt = -1;
+                breakAt = breakBefore = -1;
             }
 
             m_glyphs.Add(new LaidGlyph(i, length, new Vector2(x, 0), advance, m_lineStarts.Count, glyphSize, style.Color ?? color, style.Bold));
             x += advance;
-            if (anywhere) breakAt = m_glyphs.Count;
+            if (anywhere && !IsNoLineEnd(c)) AllowBreak(m_glyphs.Count, ref breakAt, ref breakBefore);
             i += length - 1;
         }
         EndLine(lineStart, m_glyphs.Count, LineEnd(lineStart, m_glyphs.Count), fonts, size, lineSpacing);
         PreferredHeight = m_y;
         Align(width, height, alignment);
+    }
+
+    private static void AllowBreak(int at, ref int breakAt, ref int breakBefore)
+    {
+        if (at == breakAt) return;
+        breakBefore = breakAt;
+        breakAt = at;
     }
 
     // Right edge of the last glyph of [start, end); trailing spaces do not count.
@@ -161,6 +186,19 @@ public sealed class TextLayout
 
     /// <summary>Extra advance of a faux-bold character (drawn twice, one pixel apart at size 24).</summary>
     public static float BoldExtra(int size) => MathF.Max(1f, size / 24f);
+
+    /// <summary>Characters no line may start with: closing punctuation, Chinese and Latin, and the wave dashes.</summary>
+    public static bool IsNoLineStart(char c) => c switch
+    {
+        '。' or '，' or '、' or '：' or '；' or '！' or '？' or '）' or '】' or '」' or '』' or '》' or '〉' or '〕' or '］' or '｝'
+            or '”' or '’' or '…' or '～' or '·' or '．' or '%' or '％' => true,
+        '.' or ',' or ':' or ';' or '!' or '?' or ')' or ']' or '}' or '~' => true,
+        _ => false,
+    };
+
+    /// <summary>Characters no line may end with: opening brackets and quotes.</summary>
+    public static bool IsNoLineEnd(char c) =>
+        c is '（' or '【' or '「' or '『' or '《' or '〈' or '〔' or '［' or '｛' or '“' or '‘' or '(' or '[' or '{';
 
     // Ideographs, kana and full-width punctuation may be broken before and after.
     private static bool IsBreakAnywhere(char c) =>

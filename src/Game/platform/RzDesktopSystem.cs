@@ -1,25 +1,46 @@
 using CatBoutique.Engine;
+using CatBoutique.Engine.Services;
+using CatBoutique.Game.Platform.Desktop;
 
 namespace CatBoutique.Game.Platform;
 
 /// <summary>
-/// The platform on a desktop: no native side, nothing leaves the machine. The channel comes from a setting, and
-/// every call the game makes is recorded (and logged) so scripted play and tests can see it. The listener is kept
-/// so a test or a tool can play the platform's part and send it tagged calls.
+/// The platform on a desktop: no native side, nothing leaves the machine. The channel comes from a setting;
+/// advertising plays the game's own short film, analytics go to a log in the data folder, dialogs are cards
+/// drawn by the game (see <see cref="DesktopPlatformSettings"/>). The calls the game makes are recorded (and
+/// logged) so scripted play and tests can see them. The listener is kept so a test or a tool can play the
+/// platform's part and send it tagged calls.
 /// </summary>
-public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.DefaultChannel) : RzSystem
+public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.DefaultChannel, DesktopPlatformSettings? settings = null) : RzSystem
 {
     public const string DefaultChannel = "default";
+    public const string AnalyticsFolder = "analytics";
 
     private readonly List<string> m_calls = new();
+    private DesktopPlatformSettings? m_settings = settings;
     private DesktopOtherSDKPlugin? m_other;
+    private RzADSPlugin? m_ads;
+    private RzAnalysisPlugin? m_analysis;
+    private RzDialogPlugin? m_dialogs;
 
     public override string ChannelName => channelName;
 
+    public override RzADSPlugin? RzADSPlugin => m_ads;
+
+    public override RzAnalysisPlugin? RzAnalysisPlugin => m_analysis;
+
     public override RzOtherSDKPlugin? RzOtherSDKPlugin => m_other;
+
+    public override RzDialogPlugin? RzDialogPlugin => m_dialogs ??= new DesktopDialogPlugin(Record);
+
+    /// <summary>How this stand-in behaves; read from the assets and the command line on first use.</summary>
+    public DesktopPlatformSettings Settings => m_settings ??= DesktopPlatformSettings.Load();
 
     /// <summary>The listener the game handed over, through which the platform calls back.</summary>
     public RzPluginListener? Listener { get; private set; }
+
+    /// <summary>The analytics log, once analytics run.</summary>
+    public string? AnalyticsLog { get; private set; }
 
     /// <summary>Every call the game made, as "name arg, arg", oldest first.</summary>
     public IReadOnlyList<string> Calls
@@ -28,6 +49,22 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
         {
             lock (m_calls) return m_calls.ToArray();
         }
+    }
+
+    public override void InitADS(string adsCfg, float scaleFactor)
+    {
+        Record("InitADS");
+        m_ads = new DesktopADSPlugin(Settings, Record);
+    }
+
+    public override void InitAnalysis(string analysisCfg)
+    {
+        Record("InitAnalysis");
+        if (!Settings.Analytics) return;
+        var plugin = new DesktopAnalysisPlugin(Path.Combine(Application.PersistentDataPath, AnalyticsFolder),
+            DesktopAnalysisPlugin.FileNameOf(analysisCfg), Settings.AnalyticsMaxBytes);
+        AnalyticsLog = plugin.Path;
+        m_analysis = plugin;
     }
 
     public override void InitOtherSDK(string otherSDKCfg)
@@ -41,6 +78,9 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
         Record("InitRzPluginListener");
         Listener = listener;
     }
+
+    /// <summary>The platform's screens take the back key first; false when none is up.</summary>
+    public static bool OverlayBack() => DesktopOverlays.SP.Back();
 
     internal void Record(string call)
     {

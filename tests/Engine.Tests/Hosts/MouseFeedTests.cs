@@ -57,7 +57,7 @@ public class MouseFeedTests
     }
 
     [Fact]
-    public void A_press_lands_where_the_button_went_down_in_view_pixels_and_the_wheel_counts_notches()
+    public void A_press_and_the_moves_after_it_land_in_view_pixels_in_order_and_the_wheel_counts_notches()
     {
         var (t, feed, _) = Rig(true);
         using (t)
@@ -65,12 +65,22 @@ public class MouseFeedTests
             // A window twice as wide as the view: the view sits 100 pixels in, y turns upwards.
             var view = new Rectangle(100, 0, 640, 1136);
             feed.OnButton(150, 136, true);
-            feed.Poll(new Point(400, 300), true, 240, view);
+            feed.OnMove(400, 300);
+            feed.OnMove(400, 300);
+            feed.OnButton(400, 300, false);
+            feed.OnMove(420, 300);
+            // A polled position that stood still while the button was held says nothing.
+            feed.Poll(new Point(150, 136), false, 240, view);
             t.Frames(1);
 
+            // The press and the move it made (once) in this frame; the release and the move after it in the next.
             Assert.Equal(new[] { new PointerSample(new Vector2(50, 1000), true), new PointerSample(new Vector2(300, 836), true) },
                 t.Engine.Input.PointerSamples);
             Assert.Equal(2f, t.Engine.Input.ScrollDelta);
+            feed.Poll(new Point(150, 136), false, 240, view);
+            t.Frames(1);
+            Assert.Equal(new[] { new PointerSample(new Vector2(300, 836), false), new PointerSample(new Vector2(320, 836), false) },
+                t.Engine.Input.PointerSamples);
         }
     }
 }

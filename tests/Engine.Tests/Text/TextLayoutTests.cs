@@ -30,6 +30,50 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(source, Lay(source, width)));
     }
 
+    // Chinese typesetting: closing punctuation never starts a line and opening punctuation never ends one; the
+    // character before moves down with it. Three ideographs fit a line of 73 pixels.
+    [Theory]
+    [InlineData("喵喵喵。喵", "喵喵|喵。喵")]
+    [InlineData("喵喵喵，喵喵", "喵喵|喵，喵|喵")]
+    [InlineData("喵喵喵：喵", "喵喵|喵：喵")]
+    [InlineData("喵喵喵！喵", "喵喵|喵！喵")]
+    [InlineData("喵喵喵？喵", "喵喵|喵？喵")]
+    [InlineData("喵喵喵）喵", "喵喵|喵）喵")]
+    [InlineData("喵喵喵~", "喵喵|喵~")]
+    [InlineData("喵喵喵～", "喵喵|喵～")]
+    [InlineData("喵喵喵”喵", "喵喵|喵”喵")]
+    [InlineData("喵喵喵」喵", "喵喵|喵」喵")]
+    [InlineData("喵喵喵。”", "喵喵|喵。”")]          // two closing marks in a row go down together with the ideograph
+    [InlineData("喵喵（喵喵", "喵喵|（喵喵")]          // an opening bracket goes down with what it opens
+    [InlineData("喵喵“喵喵", "喵喵|“喵喵")]
+    [InlineData("喵喵喵喵", "喵喵喵|喵")]              // nothing to keep together: the break stays
+    [InlineData("hello, kitty", "hello,|kitty")]      // Latin text breaks between words as before
+    public void Lines_never_start_with_closing_or_end_with_opening_punctuation(string source, string expected)
+    {
+        Assert.Equal(expected, Lines(source, Lay(source, 24 * 3 + 1)));
+    }
+
+    [Fact]
+    public void Punctuation_with_no_earlier_break_on_its_line_hangs_past_the_edge()
+    {
+        Assert.Equal("喵。", Lines("喵。", Lay("喵。", 30)));
+    }
+
+    [Fact]
+    public void At_any_width_no_line_of_a_mixed_text_starts_with_closing_punctuation()
+    {
+        const string source = "欢迎来到喵星时装屋！我是店长。先去抽奖机抽一张衣服图纸吧~（免费的哦）“好的”，收银台：10条小鱼干。";
+        for (var width = 50; width <= 400; width += 7)
+        {
+            var layout = Lay(source, width);
+            foreach (var first in layout.Glyphs.GroupBy(g => g.Line).Select(l => source[l.First().Index]))
+                Assert.False(TextLayout.IsNoLineStart(first), $"a line starts with {first} at width {width}");
+            foreach (var last in layout.Glyphs.GroupBy(g => g.Line).Select(l => source[l.Last().Index]))
+                Assert.False(TextLayout.IsNoLineEnd(last), $"a line ends with {last} at width {width}");
+            Assert.Equal(RichText.Strip(source).Replace(" ", ""), string.Concat(layout.Glyphs.Select(g => source.Substring(g.Index, g.Length))));
+        }
+    }
+
     [Fact]
     public void An_over_long_word_is_cut_where_it_overflows()
     {

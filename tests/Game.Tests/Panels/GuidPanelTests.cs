@@ -83,12 +83,13 @@ public sealed class GuidPanelTests
     }
 
     [Theory]
-    [InlineData("D", 2, true, 1, "●任务进度:1/1", "完成")]
-    [InlineData("D", 2, false, 1, "●任务进度:0/1", "前往")]
-    [InlineData("E", 6, false, 5, "●任务进度:5/6", "前往")]
-    [InlineData("E", 6, false, 6, "●任务进度:6/6", "完成")]
-    [InlineData("A", 3, false, 1, "●任务进度:2/3", "前往")]
-    [InlineData("A", 2, false, 1, "●任务进度:2/2", "完成")]
+    [InlineData("D", 2, true, 1, "●任务进度：1/1", "完成")]
+    [InlineData("D", 2, false, 1, "●任务进度：0/1", "前往")]
+    [InlineData("E", 6, false, 5, "●任务进度：5/6", "前往")]
+    [InlineData("E", 6, false, 6, "●任务进度：6/6", "完成")]
+    [InlineData("A", 3, false, 1, "●任务进度：2/3", "前往")]
+    [InlineData("A", 2, false, 1, "●任务进度：2/2", "完成")]
+    [InlineData("A", 1, false, 1, "●任务进度：1/1", "完成")]      // two drawn for a goal of one: never "2/1"
     public void Progress_and_button_follow_the_step(string type, int args, bool ownsDecoration, int level, string progress, string button)
     {
         using var world = new LotteryWorld();
@@ -102,7 +103,7 @@ public sealed class GuidPanelTests
 
         var ctrl = Open(world);
 
-        Assert.Equal("●任务需求:" + ctrl.cfg!.des, ctrl.View!.des!.text);
+        Assert.Equal("●任务需求：" + ctrl.cfg!.des, ctrl.View!.des!.text);
         Assert.Equal(progress, ctrl.View.jindu!.text);
         Assert.Equal(button, ctrl.View.GOText!.text);
         Assert.Equal(button == "完成", ctrl.guidPassLogic);
@@ -125,7 +126,7 @@ public sealed class GuidPanelTests
 
         Assert.True(TaskDataMrg.SP.m_data.GuidPass);
         Assert.Equal("完成", ctrl.View.GOText.text);
-        Assert.Equal("●任务进度:1/1", ctrl.View.jindu!.text);
+        Assert.Equal("●任务进度：1/1", ctrl.View.jindu!.text);
         Assert.True(ctrl.IsShow);
     }
 

@@ -28,6 +28,24 @@ public sealed class LotteryPanelTests
         _ => view.DJBtn,
     };
 
+    // The back key goes back one level at a time: from the prize pools to the draws, then out of the lottery.
+    [Fact]
+    public void The_back_key_leaves_the_prize_pools_for_the_draws_before_it_closes_the_lottery()
+    {
+        using var world = new LotteryWorld();
+        var view = OpenLottery(world);
+        var ctrl = world.Ctrl<LotteryPanelCtrl>(UIDefine.LotteryPanel);
+        view.jiangchiBtn!.Press();
+        Assert.True(view.JiangzhiGobj!.ActiveSelf);
+
+        UIBackKey.SP.OnBack();
+        Assert.False(view.JiangzhiGobj.ActiveSelf);
+        Assert.True(ctrl.IsShow);
+
+        UIBackKey.SP.OnBack();
+        Assert.False(ctrl.IsShow);
+    }
+
     [Theory]
     [InlineData("PT", 0, 5, 5, 5, 30, "冷却中")]
     [InlineData("ZJ", 10, 0, 5, 5, 30, "道具不足")]

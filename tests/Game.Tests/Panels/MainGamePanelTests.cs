@@ -316,6 +316,29 @@ public class MainGamePanelTests
     }
 
     [Fact]
+    public void ATapOnTheBubbleWhileItTypesShowsTheWordsInFullAndASecondTapFoldsIt()
+    {
+        using var f = new MainPanelFixture();
+        var words = GuidCfgMgr.SP.GetConfig(1)!.duihua + " ";
+        var bubble = f.View.openDuihua!.GetComponent<Button>()!;
+        var label = f.View.duihuaTxt!;
+        f.World.Host.RunSeconds(0.3);
+        Assert.InRange(label.MaxVisibleCharacters, 0, words.Length / 2);
+
+        bubble.Press();
+        Assert.True(f.View.openDuihua.ActiveSelf);
+        Assert.Equal(words, label.text);
+        Assert.True(label.MaxVisibleCharacters < 0 || label.MaxVisibleCharacters >= words.Length);
+        // The reading time starts now: the words stay up as long as after typing of their own.
+        f.World.Host.RunSeconds(MainGamePanelCtrl.ReadSeconds - 0.5);
+        Assert.True(f.View.openDuihua.ActiveSelf);
+
+        bubble.Press();
+        Assert.False(f.View.openDuihua.ActiveSelf);
+        Assert.True(f.View.hideDuihua!.ActiveSelf);
+    }
+
+    [Fact]
     public void TheProductionStepIsReachedWhenTheBatchStartsSoItsClosingWordsDoNotCallTheClothesDone()
     {
         using var f = new MainPanelFixture(_ =>

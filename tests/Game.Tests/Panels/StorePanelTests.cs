@@ -1,4 +1,5 @@
 using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
@@ -11,10 +12,14 @@ namespace CatBoutique.Game.Tests.Panels;
 
 public sealed class StorePanelTests
 {
+    // Opened, with every section filled (the lower ones fill over the frames after the opening).
     private static StorePanel OpenStore(LotteryWorld world)
     {
         world.Open(UIDefine.StorePanel);
-        return world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel).View!;
+        var store = world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel);
+        world.Frames(StorePanel.DecorationKinds.Count);
+        Assert.True(store.DecorationsBuilt);
+        return store.View!;
     }
 
     private static StorePanel OpenGoods(LotteryWorld world)
@@ -59,6 +64,31 @@ public sealed class StorePanelTests
     }
 
     [Fact]
+    public void The_top_sections_fill_at_once_the_others_one_per_frame_and_the_goods_when_their_tab_shows()
+    {
+        using var world = new LotteryWorld();
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        var store = world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel);
+        var view = store.View!;
+        int Filled() => StorePanel.DecorationKinds.Count(kind => view.ListOf(kind)!.ChildCount > 0);
+
+        Assert.Equal(2, Filled());
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            world.Frames(1);
+            Assert.Equal(2 + frame, Filled());
+        }
+        Assert.True(store.DecorationsBuilt);
+        Assert.False(store.GoodsBuilt);
+        Assert.Equal(0, view.goodsbaihuoContent!.ChildCount);
+
+        view.goodsToggle!.IsOn = true;
+        Assert.True(store.GoodsBuilt);
+        Assert.Equal(StorePanelCtrl.GeneralGoods.Count, LotteryWorld.Entries<GoodsItem>(view.goodsbaihuoContent).Count);
+        Assert.Equal(world.Data.CurLiuzhe.Count, LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!).Count);
+    }
+
+    [Fact]
     public void Buying_in_the_dialog_pays_gains_experience_ticks_the_entry_and_using_it_moves_the_selection()
     {
         using var world = new LotteryWorld();
@@ -93,6 +123,7 @@ public sealed class StorePanelTests
         LotteryWorld.Press(view.useBtn);
 
         Assert.Equal("33", world.Data.curDecorate.zhantai);
+        Assert.Contains(RzAudioManager.SP.Players, p => p.AssetID == XAudioEnum.huanjiaju);
         Assert.False(view.useBtn.Interactable);
         Assert.Equal(ItemByePanelCtrl.InUseText, LotteryWorld.TextOf(view.useText));
         Assert.Same(entry.selectKuang, entry.kuang.OverrideSprite);
@@ -162,6 +193,7 @@ public sealed class StorePanelTests
         LotteryWorld.Press(card.buy);
 
         Assert.Equal(2, world.Data.CatShit);
+        Assert.Contains(RzAudioManager.SP.Players, p => p.AssetID == XAudioEnum.jiangli);
         Assert.Equal(1, world.Data.GetItemNum("3"));
         Assert.False(world.Data.CurLiuzhe["3"]);
         Assert.True(card.shouqing!.ActiveSelf);

@@ -41,6 +41,6 @@ public class LaunchAssetsTests
         }
 
         Assert.NotEmpty(holder.Transform.Children);
-        Assert.Empty(failures);
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 }

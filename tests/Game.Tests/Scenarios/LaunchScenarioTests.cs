@@ -26,7 +26,7 @@ public class LaunchScenarioTests
 
         f.Engine.App.NotifyScreenshot(Path.Combine("shots", "catboutique-1.png"));
 
-        Assert.Contains(f.Messages, m => m.EndsWith(GameLaunch.ScreenshotSavedText + "catboutique-1.png"));
+        Assert.Contains(f.Messages, m => m.EndsWith(GameLaunch.ScreenshotToast("catboutique-1.png")));
     }
 
     [Fact]

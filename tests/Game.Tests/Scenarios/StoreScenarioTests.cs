@@ -1,3 +1,4 @@
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
@@ -5,10 +6,14 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Panels.Guide;
 using CatBoutique.Game.Panels.Store;
 using CatBoutique.Game.ShopFloor;
+using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
+using CatBoutique.TimeProtocol;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.Scenarios;
@@ -42,7 +47,7 @@ public class StoreScenarioTests
 
         touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/BottomBar/StoreBtn");
         var store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
-        f.RunUntil(() => store.IsShow, "the store opened");
+        f.RunUntil(() => store.IsShow && store.DecorationsBuilt, "the store opened");
         var dialog = (ItemByePanelCtrl)f.Panel(UIDefine.ItemByePanel);
 
         foreach (var id in Bought)
@@ -81,6 +86,7 @@ public class StoreScenarioTests
         var view = store.View!;
         touch.Object(Goods(view.goodsbaihuoContent!, "11").buy!.SceneObject);
         Assert.Equal(2900 - 200, data.Fish);
+        Assert.True(UICurrencyCollect.SP is { Running: > 0 }, "the ticket flies to the bag");
         var card = Goods(view.goodsliuzheContent!, "2");
         Assert.Equal("480", card.price!.text);
         touch.Object(card.buy!.SceneObject);
@@ -133,13 +139,59 @@ public class StoreScenarioTests
         touch = new Touch(f);
         touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/BottomBar/StoreBtn");
         store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
-        f.RunUntil(() => store.IsShow, "the store opened again");
+        f.RunUntil(() => store.IsShow && store.DecorationsBuilt, "the store opened again");
         Assert.All(Bought, id =>
         {
             var entry = DecorationEntry(store, id);
             Assert.Same(entry.selectKuang, entry.kuang!.OverrideSprite);
         });
-        Assert.All(LotteryLists(store.View!.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
+        touch.Path(Store + "/Tabs/goodsToggle");
+        Assert.All(GoodsEntries(store.View!.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public async Task The_tutorial_step_for_a_new_floor_opens_the_store_and_buying_the_floor_there_completes_it()
+    {
+        await using var f = new LaunchFixture(dataDir =>
+        {
+            PreparedSave.From("store")(dataDir);
+            // The step "换新地板": own the floor "2" (300 fish), for 10 cat poop.
+            var tasks = RzJson.FromJson<TaskData>(File.ReadAllText(Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!,
+                "docs", "scripts", "store", "taskdata.json")))!;
+            (tasks.CurGuid, tasks.GuidPass, tasks.IsGuid) = (6, false, false);
+            File.WriteAllBytes(Path.Combine(dataDir, TaskDataMrg.m_fileName), RzEncrypt.Encrypt(RzJson.ToJson(tasks), XGameDefine.Key));
+        });
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
+        f.Frames(1);
+        f.Tap("LaunchCanvas/UserPanel/EnterButton");
+        f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene && f.Panel(UIDefine.MainGamePanel).IsShow,
+            "the shop with the main panel");
+        var touch = new Touch(f);
+        var guide = (GuidPanelCtrl)f.Panel(UIDefine.GuidPanel);
+
+        touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/MMBtn");
+        f.RunUntil(() => guide.IsShow && guide.cfg?.ID == 6, "the tutorial on the floor step");
+        Assert.False(guide.guidPassLogic);
+        touch.Path("GameUICanvas/Root/GuidPanel/Board/taskgobj/GO");
+        var store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
+        f.RunUntil(() => store.IsShow && store.DecorationsBuilt, "the store opened by the tutorial");
+
+        touch.Object(DecorationEntry(store, "2").SceneObject);
+        var dialog = (ItemByePanelCtrl)f.Panel(UIDefine.ItemByePanel);
+        f.RunUntil(() => dialog.IsShow && dialog.m_data?.ID == "2", "the dialog on the cream tiles");
+        touch.Path(Dialog + "/buyGroup/buyBtn");
+        // The step is met: the tutorial cat speaks, and every panel but the main one makes room for her words.
+        f.RunUntil(() => !store.IsShow && !dialog.IsShow, "the store and the dialog put away for the tutorial cat");
+        Assert.True(GameNumericalDataMgr.SP.m_data.DecorateLis.ContainsKey("2"));
+
+        touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/MMBtn");
+        f.RunUntil(() => guide.IsShow && guide.guidPassLogic, "the floor step met");
+        Assert.Equal("完成", guide.View!.GOText!.text);
+        var poop = GameNumericalDataMgr.SP.m_data.CatShit;
+        touch.Path("GameUICanvas/Root/GuidPanel/Board/taskgobj/GO");
+        f.RunUntil(() => TaskDataMrg.SP.m_data.CurGuid == 7, "the next step");
+        f.RunUntil(() => GameNumericalDataMgr.SP.m_data.CatShit == poop + 10, "the 10 cat poop of the reward");
         Assert.Empty(f.Log.Errors);
     }
 
@@ -149,9 +201,9 @@ public class StoreScenarioTests
         return list.Children.Select(c => c.SceneObject.GetComponent<DecorateItem>()!).Single(e => e.m_data?.ID == id);
     }
 
-    private static GoodsItem Goods(RectTransform list, string id) => LotteryLists(list).Single(g => g.m_cfg?.ID == id);
+    private static GoodsItem Goods(RectTransform list, string id) => GoodsEntries(list).Single(g => g.m_cfg?.ID == id);
 
-    private static List<GoodsItem> LotteryLists(RectTransform list) =>
+    private static List<GoodsItem> GoodsEntries(RectTransform list) =>
         list.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<GoodsItem>()!).ToList();
 
     private static int Catnip(GameNumericalData data) => new[] { "6", "7", "8", "9" }.Sum(data.GetItemNum);

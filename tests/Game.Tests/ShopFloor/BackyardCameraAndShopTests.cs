@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Game.Framework.Events;
@@ -70,6 +71,54 @@ public class BackyardCameraAndShopTests
         w.Raise(LumoEvent.H_SetMove, true);
         w.Host.DragX(-300);
         Assert.Equal(2.6f, camera.Position.X, 3);
+    }
+
+    // A slow frame (a screenshot, a scene load) gathers the press and the moves after it, or the last moves and
+    // the release: the drag still pans all the way the pointer went.
+    [Fact]
+    public void MovesThatArriveInTheSameFrameAsThePressOrTheReleaseStillPan()
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameMain");
+        var camera = Camera.Main!.Transform;
+        var start = camera.Position.X;
+        var input = w.Host.Engine.Input;
+
+        input.QueuePointer(new Vector2(500, 600), true);
+        input.QueuePointer(new Vector2(400, 600), true);
+        w.Host.Step();
+        Assert.Equal(start + 1f, camera.Position.X, 3);
+        input.QueuePointer(new Vector2(300, 600), true);
+        input.QueuePointer(new Vector2(250, 600), false);
+        w.Host.Step();
+        Assert.Equal(start + 2.5f, camera.Position.X, 3);
+    }
+
+    // A notch towards the player pans right, one away pans back; the room's ends hold, and an open panel stops it.
+    [Theory]
+    [InlineData("GameMain")]
+    [InlineData("GameBackyard")]
+    public void TheWheelPansTheRoomWithinItsEnds(string scene)
+    {
+        using var w = new BackyardWorld();
+        w.Enter(scene);
+        var camera = Camera.Main!.Transform;
+        var start = camera.Position.X;
+
+        w.Host.Engine.Input.QueueScroll(-2);
+        w.Host.Step();
+        Assert.Equal(start + 2.4f, camera.Position.X, 3);
+        w.Host.Engine.Input.QueueScroll(1);
+        w.Host.Step();
+        Assert.Equal(start + 1.2f, camera.Position.X, 3);
+        w.Host.Engine.Input.QueueScroll(5);
+        w.Host.Step();
+        Assert.Equal(start, camera.Position.X, 3);
+
+        w.Raise(LumoEvent.H_SetMove, false);
+        w.Host.Engine.Input.QueueScroll(-2);
+        w.Host.Step();
+        Assert.Equal(start, camera.Position.X, 3);
     }
 
     [Theory]

@@ -49,6 +49,21 @@ public class ToastTests
         Assert.Equal(["晚安"], ActiveTexts(toasts.putongTF!));
     }
 
+    [Fact]
+    public void AScreenshotsToastShowsTheWholeFileNameOnALineOfItsOwn()
+    {
+        using var f = new ShippedUIFixture();
+        var toasts = f.Canvas.GetComponentInChildren<TopMessagePanel>()!;
+        const string name = "catboutique-20261225-113522-931.png";
+        f.Raise(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, GameLaunch.ScreenshotToast(Path.Combine("/home/player/.local/share/CatBoutique/screenshots", name)));
+        f.Host.Step();
+
+        var label = toasts.putongTF!.SceneObject.GetComponentsInChildren<TopMessagepfb>().Single(t => t.SceneObject.ActiveSelf).txt!;
+        var layout = label.Layout;
+        var lines = layout.Glyphs.GroupBy(g => g.Line).Select(l => string.Concat(l.Select(g => label.VisibleText.Substring(g.Index, g.Length)))).ToArray();
+        Assert.Equal([GameLaunch.ScreenshotSavedText, name], lines);
+    }
+
     private static void Collect(Transform container, List<(string, int)> seen, int frame)
     {
         foreach (var text in ActiveTexts(container))

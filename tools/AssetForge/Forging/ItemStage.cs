@@ -28,6 +28,7 @@ public sealed class ItemStage : IForgeStage
             }
         }
         foreach (var art in UiKitPainter.All()) ctx.Book.AddOnce(djui, art.Name, () => art);
+        foreach (var art in StorePainter.All()) ctx.Book.AddOnce(djui, art.Name, () => art);
         foreach (var fixedName in new[] { "ms_gong_yansekuang3", "ms_gong_yansekuang2", "ms_gong_yansekuang1", "ms_gong_beijingkuang2",
                      "A_FishSP", "A_ShitSP", "ms_daoju_kapian1_S", "ms_daoju_kapian2_S", "ms_daoju_kapian3_S",
                      "ms_tuzhi_huise2", "ms_tuzhi_lvse2", "ms_tuzhi_zise2", "ms_tuzhi_juse2",

@@ -1,9 +1,13 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Platform;
+using CatBoutique.Game.Platform.Ads;
+using CatBoutique.Game.Platform.Desktop;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
@@ -23,6 +27,14 @@ public sealed class GameLaunch : IGameLaunch
 
     /// <summary>The toast after the player's F12 screenshot, followed by the file name.</summary>
     public const string ScreenshotSavedText = "截图已保存：";
+
+    // The file's name goes on a line of its own, small enough to fit the toast whole (a file name cut in two
+    // reads as two names).
+    private const int ScreenshotNameSize = 20;
+
+    /// <summary>The toast for a screenshot saved as <paramref name="file"/>: the words, then the file's name alone on the next line.</summary>
+    public static string ScreenshotToast(string file) =>
+        $"{ScreenshotSavedText}\n<size={ScreenshotNameSize}>{Path.GetFileName(file)}</size>";
 
     private static int s_backKeyHooked;
 
@@ -44,7 +56,7 @@ public sealed class GameLaunch : IGameLaunch
     private static void OnBackKey() => UIBackKey.SP.OnBack();
 
     private static void OnScreenshotTaken(string file) =>
-        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ScreenshotSavedText + Path.GetFileName(file));
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ScreenshotToast(file));
 
     private static void RegisterPlayRoots(EngineContext engine)
     {
@@ -54,6 +66,10 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
         engine.Roots.Register("guests", () => GuestLifeManager.SP);
+        engine.Roots.Register("ads", () => AdsUtils.SP);
+        engine.Roots.Register("video", () => DesktopVideoPlayer.Current);
+        engine.Roots.Register("platform", () => RzPluginSDKMgr.System);
+        engine.Roots.Register("camera", () => Camera.Main?.Transform.Position);
     }
 
     // Scripted taps on a widget aim at the middle of its rectangle on screen.

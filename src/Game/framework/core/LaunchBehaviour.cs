@@ -11,6 +11,7 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Platform;
+using CatBoutique.Game.Platform.Analysis;
 using CatBoutique.Game.Platform.Channel;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
@@ -109,6 +110,7 @@ public sealed class LaunchBehaviour : Behaviour
         XAtlasManager.SP.Init();
         GuestLifeManager.SP.Init();
         EXPluginSDKUtil.Init(XGameDefine.Key);
+        EXAnalysis.Allowed = static () => MainGameDataMgr.SP.Data.Analytics;
     }
 
     private static void InitUIManager() => PanelRegistry.RegisterAll(UIManager.SP);

@@ -7,7 +7,8 @@ using CatBoutique.Game.Framework.Util;
 namespace CatBoutique.Game.Framework.UI;
 
 /// <summary>
-/// The back key (Esc on the desktop): closes the top-most open panel. With only the main panel left, the first
+/// The back key (Esc on the desktop): goes back one level — out of a view inside the top-most open panel
+/// (<see cref="IBackKeyLevel"/>), else closes that panel. With only the main panel left, the first
 /// press asks "再按一次 Esc 退出游戏" and a second press within <see cref="QuitWindowSeconds"/> quits.
 /// </summary>
 public sealed class UIBackKey : Singleton<UIBackKey>
@@ -30,12 +31,17 @@ public sealed class UIBackKey : Singleton<UIBackKey>
     /// <summary>What quitting does: the engine's orderly quit (saves are flushed first).</summary>
     public Action Quit { get; set; } = Application.Quit;
 
+    /// <summary>A screen of the platform over the game (a video, a dialog) that takes the press first; true when it did.</summary>
+    public Func<bool>? Overlay { get; set; }
+
     /// <summary>Handles one press of the back key.</summary>
     public void OnBack()
     {
+        if (Overlay?.Invoke() == true) return;
         if (TopPanel() is { } top)
         {
             m_askedAt = double.NegativeInfinity;
+            if (UIManager.SP.GetUICtrl(top)?.View is IBackKeyLevel inner && inner.GoBack()) return;
             LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, top);
             return;
         }

@@ -192,4 +192,39 @@ public class BreedingTests
         Assert.Contains(GameNumericalDataMgr.NoKittenMessage, world.Messages);
         Assert.Contains("H_GrowUPOver", world.Raised);
     }
+
+    [Theory]
+    [InlineData(CatState.work, LoveState.nothing)]
+    [InlineData(CatState.travel, LoveState.nothing)]
+    [InlineData(CatState.idle, LoveState.Loveing)]
+    [InlineData(CatState.idle, LoveState.GrowUP)]
+    public void A_cat_busy_elsewhere_or_a_running_stage_keeps_the_pair_as_it_is(CatState busy, LoveState stage)
+    {
+        using var world = new NumericalWorld().NewGame();
+        world.Mgr.SetCatLove(CatRow("2"));
+        world.Data.LoveData.state = stage;
+        world.Data.CatItems["1"].catState = busy;
+        world.Events.Clear();
+
+        world.Mgr.SetCatLove(CatRow("1"));
+
+        Assert.Equal(("", "2", stage), (world.Data.LoveData.FaCatID, world.Data.LoveData.MoCatID, world.Data.LoveData.state));
+        Assert.Equal(busy, world.Data.CatItems["1"].catState);
+        Assert.Empty(world.Raised);
+    }
+
+    [Fact]
+    public void A_chosen_parent_cannot_leave_on_a_trip_and_a_travelling_cat_cannot_leave_twice()
+    {
+        using var world = new NumericalWorld().NewGame();
+        world.Mgr.SetCatLove(CatRow("1"));
+
+        Assert.False(world.Mgr.AddNewTravel(new TravelData(CatRow("1"), null, "11", "9", world.Now)));
+        Assert.True(world.Mgr.AddNewTravel(new TravelData(CatRow("2"), null, "11", "9", world.Now)));
+        Assert.False(world.Mgr.AddNewTravel(new TravelData(CatRow("2"), null, "12", "9", world.Now + 5)));
+
+        Assert.Equal(CatState.fallInLove, world.Data.CatItems["1"].catState);
+        Assert.Equal(["2"], world.Data.TravelLis.Keys);
+        Assert.Equal("11", world.Data.TravelLis["2"]._mapID);
+    }
 }

@@ -9,6 +9,7 @@ using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.ShopFloor;
 using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
@@ -36,8 +37,8 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
     public const string FishName = "小鱼干";
     public const string ShitName = "猫屎";
 
-    private const string RequirementPrefix = "●任务需求:";
-    private const string ProgressPrefix = "●任务进度:";
+    private const string RequirementPrefix = "●任务需求：";
+    private const string ProgressPrefix = "●任务进度：";
     private const float CameraSeconds = 0.2f;
 
     /// <summary>The shop room runs from x −3.6 to 10.8 in both scenes.</summary>
@@ -92,7 +93,7 @@ public sealed class GuidPanelCtrl(UIVo vo) : UICtrlTemplate<GuidPanel>(vo)
         // A decoration is owned or not: its step counts to one whatever its argument (the decoration id) is.
         var target = cfg.Type == "D" ? 1 : cfg.args;
         guidPassLogic = cfg.Type == "D" ? progress == 1 : progress >= cfg.args;
-        if (view.jindu != null) view.jindu.text = $"{ProgressPrefix}{progress}/{target}";
+        if (view.jindu != null) view.jindu.text = ProgressPrefix + ProgressText.Of(progress, target);
         if (view.GOText != null) view.GOText.text = tasks.m_data.GuidPass || guidPassLogic ? DoneText : GoText;
 
         // A step that just began with opening words: the tutorial cat's bubble speaks them instead of this panel.

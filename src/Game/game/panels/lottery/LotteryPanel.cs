@@ -8,7 +8,7 @@ namespace CatBoutique.Game.Panels.Lottery;
 /// The blueprint lottery: four draw buttons, the free-ticket count and countdown, the counts of the draw items,
 /// today's prayer and the prize pool view. Widgets are set in the template; the controller wires them.
 /// </summary>
-public sealed class LotteryPanel : UIBaseView
+public sealed class LotteryPanel : UIBaseView, IBackKeyLevel
 {
     public Button? CloseBtn;
     public Button? jiangchiBtn;
@@ -44,4 +44,12 @@ public sealed class LotteryPanel : UIBaseView
 
     /// <summary>Shows or hides the prize pool view.</summary>
     public void ClickJiangchi(bool show) => JiangzhiGobj?.SetActive(show);
+
+    /// <summary>The back key in the prize pool view returns to the draws, like <see cref="jiangchiBackBtn"/>.</summary>
+    public bool GoBack()
+    {
+        if (JiangzhiGobj is not { ActiveSelf: true }) return false;
+        ClickJiangchi(false);
+        return true;
+    }
 }

@@ -83,6 +83,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         var view = m_view!;
         view.duihua?.SetActive(false);
         view.hideDuihua?.GetComponent<Button>()?.OnClick.AddListener(Unfold);
+        view.openDuihua?.GetComponent<Button>()?.OnClick.AddListener(TapOpenBubble);
         Open(view.LevelBtn, UIDefine.LevelPanel);
         Open(view.BagBtn, UIDefine.BagPanel);
         Open(view.StoreBtn, UIDefine.StorePanel);
@@ -329,6 +330,23 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         if (isDuihua || m_view is not { } view) return;
         view.ShowDuihua(true);
         FoldLater();
+    }
+
+    /// <summary>
+    /// A tap on the open bubble: words still being typed show in full at once (a quick tap must not lose them);
+    /// words already read fold away.
+    /// </summary>
+    public void TapOpenBubble()
+    {
+        if (m_view is not { } view) return;
+        if (isDuihua)
+        {
+            view.duihuaTxt?.KillTweens(complete: true);
+            return;
+        }
+        RzDirector.SP.StopRoutine(foldIE);
+        foldIE = null;
+        view.ShowDuihua(false);
     }
 
     // Types the words into the open bubble over two seconds; nothing else is typed meanwhile. Once they are read,

@@ -31,7 +31,7 @@ public sealed class ItemByePanel : UIBaseView
     public Text? useText;
 
     /// <summary>The words shown with the use button.</summary>
-    public SceneObject? ownedNote;
+    public Text? ownedNote;
 
     public Button? closeBtn;
 }

@@ -18,6 +18,8 @@ public sealed class ItemByePanelCtrl(UIVo vo) : UICtrlTemplate<ItemByePanel>(vo)
 {
     public const string UseText = "使用";
     public const string InUseText = "使用中";
+    public const string OwnedNote = "已经拥有啦~\n点“使用”就能换到店里";
+    public const string InUseNote = "正在店里用着呢~";
 
     /// <summary>The decoration shown; null while none is.</summary>
     public DecorateCfg? m_data;
@@ -67,12 +69,13 @@ public sealed class ItemByePanelCtrl(UIVo vo) : UICtrlTemplate<ItemByePanel>(vo)
         UsableButton.Set(view.useBtn, true);
         view.buyGroup?.SetActive(!isown);
         view.useBtn?.SceneObject.SetActive(isown);
-        view.ownedNote?.SetActive(isown);
+        view.ownedNote?.SceneObject.SetActive(isown);
         if (isown)
         {
             var inUse = Mgr.m_data.curDecorate.HaveDes(cfg);
             UsableButton.Set(view.useBtn, !inUse);
             if (view.useText is { } label) label.text = inUse ? InUseText : UseText;
+            if (view.ownedNote is { } note) note.text = inUse ? InUseNote : OwnedNote;
             return;
         }
         if (view.price is { } price) price.text = cfg.price.ToString();

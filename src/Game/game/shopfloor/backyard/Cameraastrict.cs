@@ -9,8 +9,9 @@ using Microsoft.Xna.Framework;
 namespace CatBoutique.Game.ShopFloor.Backyard;
 
 /// <summary>
-/// On a scene's camera: a horizontal drag pans the camera, kept inside the scene's <see cref="Bounds"/>. The main
-/// panel stops the panning ("H_SetMove" false) while other panels are open over the scene.
+/// On a scene's camera: a horizontal drag pans the camera, and so does the mouse wheel, kept inside the scene's
+/// <see cref="Bounds"/>. The main panel stops the panning ("H_SetMove" false) while other panels are open over the
+/// scene (their lists take the wheel then).
 /// </summary>
 public sealed class Cameraastrict : Behaviour
 {
@@ -30,7 +31,11 @@ public sealed class Cameraastrict : Behaviour
     /// <summary>The move the last drag step asks for, in world units.</summary>
     public Vector3 vecPos;
 
+    /// <summary>World units one notch of the wheel pans; a notch away from the player pans to the left.</summary>
+    public float WheelStep = 1.2f;
+
     public bool IsNeedMove;
+    private bool _pressed;
     public bool IsCanMove = true;
 
     protected override void Start()
@@ -70,17 +75,28 @@ public sealed class Cameraastrict : Behaviour
 
     private float Clamp(float x) => Math.Clamp(x, _min, _max);
 
-    // A press starts a drag; each frame the held pointer moved turns into one pan step.
+    // A press starts a drag; each frame the held pointer moved turns into one pan step, as does a turn of the wheel.
+    // The drag is measured from where the button went down and up, so the moves of a slow frame that also saw the
+    // press or the release still pan.
     private void ReadPointer()
     {
         IsNeedMove = false;
-        if (Input.GetMouseButtonDown(0))
+        if (Input.MouseScrollDelta != 0 && !Input.GetMouseButton(0))
         {
-            first = Input.MousePosition;
+            vecPos = new Vector3(Input.MouseScrollDelta * WheelStep, 0, 0);
+            IsNeedMove = true;
             return;
         }
-        if (!Input.GetMouseButton(0) || m_camera == null) return;
-        second = Input.MousePosition;
+        if (Input.GetMouseButtonDown(0))
+        {
+            first = Input.MouseChangePosition;
+            _pressed = true;
+        }
+        // A release whose press this camera never saw (it came before the scene) pans nothing.
+        if (!_pressed || m_camera == null) return;
+        var released = Input.GetMouseButtonUp(0);
+        if (released) _pressed = false;
+        second = released ? Input.MouseChangePosition : Input.MousePosition;
         if (second.X == first.X) return;
         vecPos = m_camera.ScreenToWorldPoint(new Vector3(second.X, 0, 0)) - m_camera.ScreenToWorldPoint(new Vector3(first.X, 0, 0));
         first = second;

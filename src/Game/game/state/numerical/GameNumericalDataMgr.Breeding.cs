@@ -16,9 +16,15 @@ public sealed partial class GameNumericalDataMgr
 
     private const int MaxLoveminimum = 400;
 
-    /// <summary>Chooses or unchooses a breeding parent.</summary>
+    /// <summary>
+    /// Chooses or unchooses a breeding parent. Only an owned cat that is idle or already chosen can be, and only
+    /// while no pairing, birth or growth runs: a cat is never in love and at work or travelling at once, whatever
+    /// order the taps come in.
+    /// </summary>
     public void SetCatLove(CatCfg cfg)
     {
+        if (!m_record.CatItems.TryGetValue(cfg.ID, out var cat) || cat.catState is CatState.work or CatState.travel) return;
+        if (m_record.LoveData.state is not (LoveState.nothing or LoveState.ready)) return;
         m_record.AddCatLove(cfg);
         Raise(LumoEvent.H_RefreshCatSleepPoint);
         Raise(LumoEvent.H_RefreshCatState);
@@ -146,6 +152,15 @@ public sealed partial class GameNumericalDataMgr
 
     private bool IsNewBreed(string catID) => CatCfgMgr.SP.Has(catID) && !m_record.CatItems.ContainsKey(catID);
 
+    /// <summary>Trades 400 failure points for one special catnip; false (nothing changes) below 400.</summary>
+    public bool ClaimLoveminimum(ItemCfg special)
+    {
+        if (m_record.Loveminimum < MaxLoveminimum) return false;
+        m_record.Loveminimum = 0;
+        AddNewIten(special, 1);
+        return true;
+    }
+
     /// <summary>Ends the breeding: both parents go back to the backyard and the pair starts empty.</summary>
     public void CleraCatLove()
     {
@@ -158,6 +173,12 @@ public sealed partial class GameNumericalDataMgr
         Raise(LumoEvent.H_RefreshCatLove);
         Save();
     }
+
+    /// <summary>Told when a birth ends, by the breeding panel or by the game timer.</summary>
+    public const string KittenBornMessage = "小猫出生了";
+
+    /// <summary>Told when a growth ends, by the breeding panel or by the game timer.</summary>
+    public const string KittenGrownMessage = "小猫成长完成";
 
     /// <summary>Told when a grown kitten cannot join because its breed is no longer new.</summary>
     public const string NoKittenMessage = "这对猫咪已经生不出新品种的小猫了，它们回后院休息啦~";
