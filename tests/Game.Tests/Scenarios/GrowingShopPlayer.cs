@@ -240,9 +240,12 @@ internal sealed class GrowingShopPlayer(LaunchFixture f)
         }
         f.RunUntil(() => store.IsShow, "the store");
         var dialog = (ItemByePanelCtrl)f.Panel(UIDefine.ItemByePanel);
-        var entry = store.View!.ListOf(cfg.decType)!.Children.Select(c => c.SceneObject.GetComponent<DecorateItem>()!)
-            .Single(e => e.m_data?.ID == cfg.ID);
-        TapObject(entry.SceneObject);
+        // The store fills its lower sections over its first frames.
+        DecorateItem? entry = null;
+        f.RunUntil(() => (entry = store.View!.ListOf(cfg.decType)!.Children
+            .Select(c => c.SceneObject.GetComponent<DecorateItem>()).FirstOrDefault(e => e?.m_data?.ID == cfg.ID)) != null,
+            "decoration " + cfg.ID + " in the store");
+        TapObject(entry!.SceneObject);
         f.RunUntil(() => dialog.IsShow && dialog.m_data == cfg, "the dialog on decoration " + cfg.ID);
     }
 
@@ -265,9 +268,10 @@ internal sealed class GrowingShopPlayer(LaunchFixture f)
         f.RunUntil(() => store.IsShow, "the store");
         Tap(Root + "StorePanel/Board/Tabs/goodsToggle");
         var view = store.View!;
-        var ticket = view.goodsbaihuoContent!.Children.Select(c => c.SceneObject.GetComponent<GoodsItem>()!)
-            .Single(g => g.SceneObject.ActiveSelf && g.m_cfg?.ID == Ticket);
-        TapObject(ticket.buy!.SceneObject);
+        GoodsItem? ticket = null;
+        f.RunUntil(() => (ticket = view.goodsbaihuoContent!.Children.Select(c => c.SceneObject.GetComponent<GoodsItem>())
+            .FirstOrDefault(g => g is { SceneObject.ActiveSelf: true } && g.m_cfg?.ID == Ticket)) != null, "the train ticket");
+        TapObject(ticket!.buy!.SceneObject);
         var result = f.Panel(UIDefine.CJJGPanel);
         TapObject(view.TenDraw!.SceneObject);
         f.RunUntil(() => result.IsShow, "the result of ten draws");
