@@ -1,6 +1,7 @@
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.Scripting;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
@@ -192,6 +193,26 @@ public class StoreScenarioTests
         touch.Path("GameUICanvas/Root/GuidPanel/Board/taskgobj/GO");
         f.RunUntil(() => TaskDataMrg.SP.m_data.CurGuid == 7, "the next step");
         f.RunUntil(() => GameNumericalDataMgr.SP.m_data.CatShit == poop + 10, "the 10 cat poop of the reward");
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public async Task The_store_script_of_the_command_line_guide_plays_from_the_prepared_save()
+    {
+        await using var f = new LaunchFixture(PreparedSave.From("store"));
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
+        var script = Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", "store.json");
+        var output = new StringWriter();
+        var runner = new ScriptRunner(f.Engine, ScriptStep.ReadAll(File.ReadAllText(script)), output);
+        f.Host.FrameEnded += runner.Tick;
+
+        f.StepUntil(() => runner.IsFinished, 20_000);
+
+        Assert.True(runner.IsFinished, "the script did not end:\n" + output);
+        Assert.True(runner.Failure is null, runner.Failure + "\n" + output);
+        var data = GameNumericalDataMgr.SP.m_data;
+        Assert.Equal((5000 - 300 - 200, 2, 30), (data.Fish, data.CatShit, data.storeExp));
+        Assert.Equal(10, Catnip(data));
         Assert.Empty(f.Log.Errors);
     }
 
