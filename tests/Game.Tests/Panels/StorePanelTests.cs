@@ -212,6 +212,23 @@ public sealed class StorePanelTests
         Assert.Empty(world.Log.Errors);
     }
 
+    [Fact]
+    public void A_new_day_of_discounts_while_the_store_is_open_replaces_the_list_and_lifts_the_sold_out_marks()
+    {
+        using var world = new LotteryWorld();
+        world.Data.CurLiuzhe = new OrdinalMap<bool> { ["1"] = false, ["3"] = false, ["6"] = false, ["7"] = false };
+        var view = OpenGoods(world);
+        Assert.Equal(4, LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!).Count);
+
+        GameNumericalDataMgr.SP.RefreshLiuzhe();
+
+        var today = LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!);
+        Assert.Equal(world.Data.CurLiuzhe.Keys, today.Select(g => g.m_cfg!.ID));
+        Assert.Equal(3, today.Count);
+        Assert.All(today, g => Assert.True(g.buy!.SceneObject.ActiveSelf && !g.shouqing!.ActiveSelf));
+        Assert.All(today, g => Assert.Equal(GoodsItem.DiscountText(g.m_cfg!.price), g.price!.text));
+    }
+
     [Theory]
     [InlineData(0, false, false)]
     [InlineData(1, true, false)]
