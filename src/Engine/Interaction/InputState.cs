@@ -16,7 +16,8 @@ public sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
-    private readonly List<PointerSample> _queuedPointer = new();
+    // Move marks a sample that only moves the pointer: it keeps the button as the samples before it left it.
+    private readonly List<(PointerSample Sample, bool Move)> _queuedPointer = new();
     private readonly List<PointerSample> _framePointer = new();
     private readonly List<(Keys Key, bool Down)> _queuedKeys = new();
     private readonly System.Text.StringBuilder _queuedText = new();
@@ -51,7 +52,13 @@ public sealed class InputState
     /// <summary>Raised at the start of a frame for each character typed since the last one.</summary>
     public event Action<char>? TextEntered;
 
-    public void QueuePointer(Vector2 screenPosition, bool pressed) => _queuedPointer.Add(new PointerSample(screenPosition, pressed));
+    public void QueuePointer(Vector2 screenPosition, bool pressed) => _queuedPointer.Add((new PointerSample(screenPosition, pressed), false));
+
+    /// <summary>
+    /// The pointer moved, the button staying as it is: a window's mouse moves then never undo a press that scripted
+    /// play (or another source) queued in between.
+    /// </summary>
+    public void QueuePointerMove(Vector2 screenPosition) => _queuedPointer.Add((new PointerSample(screenPosition, false), true));
 
     public void QueueKey(Keys key, bool down) => _queuedKeys.Add((key, down));
 
@@ -114,7 +121,8 @@ public sealed class InputState
         var taken = 0;
         for (; taken < _queuedPointer.Count; taken++)
         {
-            var sample = _queuedPointer[taken];
+            var (sample, move) = _queuedPointer[taken];
+            if (move) sample = sample with { Pressed = _pointerHeld };
             if (sample.Pressed != _pointerHeld)
             {
                 if (PointerDown || PointerUp) break;

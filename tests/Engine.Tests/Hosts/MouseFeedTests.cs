@@ -83,4 +83,24 @@ public class MouseFeedTests
                 t.Engine.Input.PointerSamples);
         }
     }
+
+    // Scripted play presses and releases through the same queue: the window's pointer moving meanwhile (the window
+    // appearing under it is enough) must not undo the scripted press.
+    [Fact]
+    public void The_windows_moves_keep_a_press_queued_by_someone_else()
+    {
+        var (t, feed, box) = Rig(true);
+        using (t)
+        {
+            t.Engine.Input.QueuePointer(new Vector2(320, 568), true);
+            feed.OnMove(10, 10);
+            feed.Poll(new Point(0, 0), false, 0, View);
+            t.Frames(1);
+            Assert.True(t.Engine.Input.PointerHeld);
+            t.Engine.Input.QueuePointer(new Vector2(320, 568), false);
+            t.Frames(2);
+
+            Assert.Equal("Down Click", string.Join(" ", box.Journal));
+        }
+    }
 }
