@@ -35,7 +35,7 @@ public static class Program
         {
             // Only start-up can get here (frames guard game code): say why, without a bare crash.
             Console.Error.WriteLine($"启动失败 (start-up failed): {e.Message}");
-            Console.Error.WriteLine(e);
+            if (settings.Verbose) Console.Error.WriteLine(e);
             return 3;
         }
     }

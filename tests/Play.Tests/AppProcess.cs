@@ -9,6 +9,17 @@ public sealed class AppProcess : IDisposable
 
     public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "catboutique-play", Guid.NewGuid().ToString("N"));
 
+    /// <summary>The folder the game is started in; the test's own when null.</summary>
+    public string? WorkingDirectory { get; init; }
+
+    /// <summary>The repository the tests were built in (its docs and scripts).</summary>
+    public static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "CatBoutique.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the tests run outside the repository");
+    }
+
     public string PathIn(string name) => Path.Combine(DataDirectory, name);
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -22,6 +33,7 @@ public sealed class AppProcess : IDisposable
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "CatBoutique.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (WorkingDirectory != null) info.WorkingDirectory = WorkingDirectory;
         info.ArgumentList.Add(exe);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(DataDirectory);

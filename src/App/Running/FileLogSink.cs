@@ -1,10 +1,12 @@
+using System.Globalization;
 using CatBoutique.Engine;
 
 namespace CatBoutique.App.Running;
 
 /// <summary>
 /// Keeps the run's log in the data directory (logs/catboutique.log, started fresh each run): info and above, and
-/// debug lines too when verbose.
+/// debug lines too when verbose. Each line starts with its moment (ISO 8601, local time with offset), its level and
+/// the source file that wrote it.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -30,10 +32,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public bool Accepts(LogLevel level) => level > LogLevel.Debug || Verbose;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, "", message);
+
+    public void Write(LogLevel level, string source, string message)
     {
         if (_writer == null || !Accepts(level)) return;
-        lock (_writer) _writer.WriteLine($"{level,-7} {message}");
+        var moment = DateTimeOffset.Now.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", CultureInfo.InvariantCulture);
+        var from = source.Length == 0 ? "-" : Path.GetFileNameWithoutExtension(source);
+        lock (_writer) _writer.WriteLine($"{moment} {level,-7} {from}: {message}");
     }
 
     public void Dispose()

@@ -27,6 +27,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
     public int Run()
     {
         var dataDir = settings.DataDirectory ?? ApplicationServices.DefaultDataDirectory();
+        DataFolder.Open(dataDir);
         _jitProfile.Start(dataDir);
         using var fileLog = new FileLogSink(dataDir) { Verbose = settings.Verbose };
         var sinks = new List<ILogSink> { new ConsoleLogSink { Verbose = settings.Verbose }, fileLog };
@@ -38,8 +39,17 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
             LogSinks = sinks,
             Arguments = settings.Arguments,
         };
-        var script = settings.ScriptFile == null ? null : ScriptStep.ReadAll(File.ReadAllText(settings.ScriptFile));
-        return settings.Headless ? RunHeadless(options, script) : RunWindow(options, script);
+        try
+        {
+            var script = settings.ScriptFile == null ? null : ScriptStep.ReadAll(File.ReadAllText(settings.ScriptFile));
+            return settings.Headless ? RunHeadless(options, script) : RunWindow(options, script);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The console gets the reason alone; the log keeps the whole story.
+            fileLog.Write(LogLevel.Error, "启动失败 (start-up failed): " + e);
+            throw;
+        }
     }
 
     private int RunHeadless(EngineOptions options, List<ScriptStep>? script)

@@ -32,7 +32,7 @@ public static class TimeBoot
         GameSettings.Current = settings;
 
         // The embedded service starts on a worker thread while the game boots; the time check waits for it.
-        var time = GameTimeHost.Start(settings, GameClock.SP, () => engine.Time.RealtimeSinceStartup, EngineLog.Info, EngineLog.Error);
+        var time = GameTimeHost.Start(settings, GameClock.SP, () => engine.Time.RealtimeSinceStartup, message => EngineLog.Info(message), message => EngineLog.Error(message));
         engine.App.Quitting += () => time.DisposeAsync().AsTask().GetAwaiter().GetResult();
         return time;
     }

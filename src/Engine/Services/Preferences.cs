@@ -79,6 +79,14 @@ public sealed class Preferences
         }
     }
 
+    // Neither a file nor a folder of that name may be in the way of a move.
+    private static string UnusedName(string wanted)
+    {
+        var name = wanted;
+        for (var i = 1; File.Exists(name) || Directory.Exists(name); i++) name = wanted + "-" + i;
+        return name;
+    }
+
     private void Set(string key, JsonNode value)
     {
         _values[key] = value;
@@ -88,6 +96,14 @@ public sealed class Preferences
     private void Load()
     {
         DeleteLeftoverTemporaries();
+        if (Directory.Exists(_path))
+        {
+            // A folder where the file belongs cannot be read or replaced: out of the way with it, as with bad JSON.
+            var aside = UnusedName(_path + ".unreadable");
+            EngineLog.Warning($"Preferences file {_path} is a folder; moved to {aside}, starting empty.");
+            Directory.Move(_path, aside);
+            return;
+        }
         if (!File.Exists(_path)) return;
         try
         {
@@ -96,9 +112,9 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
-            var aside = _path + ".unreadable";
+            var aside = UnusedName(_path + ".unreadable");
             EngineLog.Warning($"Preferences file {_path} is unreadable ({e.Message}); moved to {aside}, starting empty.");
-            File.Move(_path, aside, overwrite: true);
+            File.Move(_path, aside);
             _values.Clear();
         }
     }

@@ -1,25 +1,46 @@
 using CatBoutique.Engine;
+using CatBoutique.Engine.Services;
+using CatBoutique.Game.Platform.Desktop;
 
 namespace CatBoutique.Game.Platform;
 
 /// <summary>
-/// The platform on a desktop: no native side, nothing leaves the machine. The channel comes from a setting, and
-/// every call the game makes is recorded (and logged) so scripted play and tests can see it. The listener is kept
-/// so a test or a tool can play the platform's part and send it tagged calls.
+/// The platform on a desktop: no native side, nothing leaves the machine. The channel comes from a setting;
+/// advertising plays the game's own short film, analytics go to a log in the data folder, dialogs are cards
+/// drawn by the game (see <see cref="DesktopPlatformSettings"/>). The calls the game makes are recorded (and
+/// logged) so scripted play and tests can see them. The listener is kept so a test or a tool can play the
+/// platform's part and send it tagged calls.
 /// </summary>
-public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.DefaultChannel) : RzSystem
+public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.DefaultChannel, DesktopPlatformSettings? settings = null) : RzSystem
 {
     public const string DefaultChannel = "default";
+    public const string AnalyticsFolder = "analytics";
 
     private readonly List<string> m_calls = new();
+    private DesktopPlatformSettings? m_settings = settings;
     private DesktopOtherSDKPlugin? m_other;
+    private RzADSPlugin? m_ads;
+    private RzAnalysisPlugin? m_analysis;
+    private RzDialogPlugin? m_dialogs;
 
     public override string ChannelName => channelName;
 
+    public override RzADSPlugin? RzADSPlugin => m_ads;
+
+    public override RzAnalysisPlugin? RzAnalysisPlugin => m_analysis;
+
     public override RzOtherSDKPlugin? RzOtherSDKPlugin => m_other;
+
+    public override RzDialogPlugin? RzDialogPlugin => m_dialogs ??= new DesktopDialogPlugin(call => Record(call));
+
+    /// <summary>How this stand-in behaves; read from the assets and the command line on first use.</summary>
+    public DesktopPlatformSettings Settings => m_settings ??= DesktopPlatformSettings.Load();
 
     /// <summary>The listener the game handed over, through which the platform calls back.</summary>
     public RzPluginListener? Listener { get; private set; }
+
+    /// <summary>The analytics log, once analytics run.</summary>
+    public string? AnalyticsLog { get; private set; }
 
     /// <summary>Every call the game made, as "name arg, arg", oldest first.</summary>
     public IReadOnlyList<string> Calls
@@ -28,6 +49,22 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
         {
             lock (m_calls) return m_calls.ToArray();
         }
+    }
+
+    public override void InitADS(string adsCfg, float scaleFactor)
+    {
+        Record("InitADS");
+        m_ads = new DesktopADSPlugin(Settings, call => Record(call));
+    }
+
+    public override void InitAnalysis(string analysisCfg)
+    {
+        Record("InitAnalysis");
+        if (!Settings.Analytics) return;
+        var plugin = new DesktopAnalysisPlugin(Path.Combine(Application.PersistentDataPath, AnalyticsFolder),
+            DesktopAnalysisPlugin.FileNameOf(analysisCfg), Settings.AnalyticsMaxBytes);
+        AnalyticsLog = plugin.Path;
+        m_analysis = plugin;
     }
 
     public override void InitOtherSDK(string otherSDKCfg)
@@ -42,15 +79,21 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
         Listener = listener;
     }
 
-    internal void Record(string call)
+    /// <summary>The platform's screens take the back key first; false when none is up.</summary>
+    public static bool OverlayBack() => DesktopOverlays.SP.Back();
+
+    internal void Record(string call, string[]? arguments = null)
     {
-        lock (m_calls) m_calls.Add(call);
+        var withArguments = $"{call} {string.Join(", ", arguments ?? [])}".TrimEnd();
+        lock (m_calls) m_calls.Add(withArguments);
+        // Arguments carry the player's id and the like: they stay out of the log unless debug lines are kept.
         EngineLog.Info("Platform call: " + call);
+        if (arguments is { Length: > 0 }) EngineLog.Debug("Platform call arguments: " + withArguments);
     }
 
     private sealed class DesktopOtherSDKPlugin(RzDesktopSystem system) : RzOtherSDKPlugin
     {
         public override void CustomMethod(string sdkName, string methodName, string[]? methodArg) =>
-            system.Record($"{sdkName}.{methodName} {string.Join(", ", methodArg ?? [])}".TrimEnd());
+            system.Record($"{sdkName}.{methodName}", methodArg);
     }
 }

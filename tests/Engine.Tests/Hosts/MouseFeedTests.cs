@@ -84,20 +84,21 @@ public class MouseFeedTests
         }
     }
 
-    // Scripted play presses and releases through the same queue: the window's pointer moving meanwhile (the window
-    // appearing under it is enough) must not undo the scripted press.
     [Fact]
-    public void The_windows_moves_keep_a_press_queued_by_someone_else()
+    public void The_window_mouse_moving_during_a_scripted_press_neither_releases_it_nor_moves_the_click_away()
     {
         var (t, feed, box) = Rig(true);
         using (t)
         {
-            t.Engine.Input.QueuePointer(new Vector2(320, 568), true);
+            var middle = new Vector2(Middle.X, View.Height - Middle.Y);
+            // A play script presses the box; the window's pointer, elsewhere, reports a move the same frame.
+            t.Engine.Input.QueuePointer(middle, true);
             feed.OnMove(10, 10);
-            feed.Poll(new Point(0, 0), false, 0, View);
+            feed.Poll(new Point(10, 10), false, 0, View);
             t.Frames(1);
             Assert.True(t.Engine.Input.PointerHeld);
-            t.Engine.Input.QueuePointer(new Vector2(320, 568), false);
+            t.Engine.Input.QueuePointer(middle, false);
+            feed.Poll(new Point(10, 10), false, 0, View);
             t.Frames(2);
 
             Assert.Equal("Down Click", string.Join(" ", box.Journal));

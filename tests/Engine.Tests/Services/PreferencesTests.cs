@@ -70,4 +70,20 @@ public class PreferencesTests : IDisposable
         Assert.Equal(content, File.ReadAllText(Path.Combine(_dir, Preferences.FileName + ".unreadable")));
         Assert.Contains(t.Log.Lines, l => l.Message.Contains("unreadable"));
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_moved_aside_and_the_defaults_are_used()
+    {
+        var folder = Path.Combine(_dir, Preferences.FileName);
+        Directory.CreateDirectory(Path.Combine(folder, "inside"));
+        File.WriteAllText(Path.Combine(_dir, Preferences.FileName + ".unreadable"), "an earlier unreadable file");
+        using var t = TestEngine.Create();
+
+        var prefs = new Preferences(_dir);
+        prefs.SetString("UserUUID", "after");
+
+        Assert.Equal("after", new Preferences(_dir).GetString("UserUUID"));
+        Assert.True(Directory.Exists(Path.Combine(_dir, Preferences.FileName + ".unreadable-1", "inside")));
+        Assert.Equal("an earlier unreadable file", File.ReadAllText(Path.Combine(_dir, Preferences.FileName + ".unreadable")));
+    }
 }

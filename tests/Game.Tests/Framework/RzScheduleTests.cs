@@ -1,5 +1,6 @@
 using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Tests.Framework.Support;
 
 namespace CatBoutique.Game.Tests.Framework;
 
@@ -38,10 +39,11 @@ public class RzScheduleTests
     }
 
     [Theory]
-    [InlineData(0.4f, 6, new[] { 3, 6 })]
+    [InlineData(0.4f, 8, new[] { 3, 5, 8 })]
     [InlineData(2.5f, 3, new[] { 1, 2, 3 })]
     [InlineData(1.0f, 3, new[] { 1, 2, 3 })]
-    public void ForeverTimerFiresAtMostOncePerFrameWithoutCatchingUp(float frame, int frames, int[] firingFrames)
+    [InlineData(1f / 60, 181, new[] { 60, 120, 180 })]
+    public void ForeverTimerFiresOnItsDueMomentsAtMostOncePerFrameWithoutCatchingUp(float frame, int frames, int[] firingFrames)
     {
         using var _ = SingletonScope.Fresh();
         var owner = NewOwner("t");
@@ -66,15 +68,16 @@ public class RzScheduleTests
         RzSchedule.SP.AddScheduleTimer(owner.Tick, owner, interval: 1f, delay: 1.5f, repeat: 0, priority: 1000);
         var fired = new List<int>();
 
-        // Frames of 0.5 s: the delay fires in frame 3 keeping 1.0 s, so the first interval ends in frame 4.
-        for (var f = 1; f <= 6; f++)
+        // Frames of 0.5 s: the delay fires in frame 3 keeping 1.0 s, so the first interval ends in frame 4, and
+        // the later ones follow every second from there.
+        for (var f = 1; f <= 7; f++)
         {
             var before = owner.Fired;
             RzSchedule.SP.Update(0.5f);
             if (owner.Fired > before) fired.Add(f);
         }
 
-        Assert.Equal([3, 4, 6], fired);
+        Assert.Equal([3, 4, 5, 7], fired);
     }
 
     [Fact]
@@ -186,21 +189,46 @@ public class RzScheduleTests
     }
 
     [Fact]
-    public void HandlerExceptionEndsTheFrameAndTheNextFrameRunsNormally()
+    public void AFiniteTimerAtSixtyFramesASecondFiresOnTheFrameItIsDueAndNotAFrameLate()
     {
         using var _ = SingletonScope.Fresh();
+        var owner = NewOwner("t");
+        RzSchedule.SP.AddScheduleTimer(owner.Tick, owner, 1f, 0f, 3, 1000);
+        var fired = new List<int>();
+
+        for (var f = 1; f <= 240; f++)
+        {
+            var before = owner.Fired;
+            RzSchedule.SP.Update(1f / 60);
+            if (owner.Fired > before) fired.Add(f);
+        }
+
+        Assert.Equal([60, 120, 180], fired);
+        Assert.False(RzSchedule.SP.HasOwner(owner));
+    }
+
+    [Fact]
+    public void AThrowingHandlerIsLoggedOnceAndTheRestOfEveryFrameStillRuns()
+    {
+        using var fixture = new DirectorFixture();
         var schedule = RzSchedule.SP;
         var after = NewOwner("after");
+        var timer = NewOwner("timer");
+        var leaving = NewOwner("leaving");
         var thrower = new object();
-        var throwNow = true;
-        schedule.AddScheduleEntry(_ => { if (throwNow) throw new InvalidOperationException(); }, thrower, 0);
+        schedule.AddScheduleEntry(_ => throw new InvalidOperationException("broken handler"), thrower, 0);
         schedule.AddScheduleEntry(after.Tick, after, 900);
+        schedule.AddScheduleTimer(timer.Tick, timer, 1f);
+        schedule.AddScheduleEntry(_ => schedule.RemoveAllSchedule(leaving), leaving, 1);
+        schedule.AddScheduleEntry(leaving.Tick, leaving, 950);
 
-        Assert.Throws<InvalidOperationException>(() => schedule.Update(0.1f));
-        throwNow = false;
-        schedule.Update(0.1f);
+        for (var f = 0; f < 30; f++) schedule.Update(0.1f);
 
-        Assert.Equal(1, after.Fired);
+        Assert.Equal(30, after.Fired);
+        Assert.Equal(3, timer.Fired);
+        Assert.Equal(0, leaving.Fired);
+        Assert.False(schedule.HasOwner(leaving));
+        Assert.Single(fixture.Log.Lines, l => l.Message.Contains("broken handler"));
     }
 
     [Fact]

@@ -32,6 +32,19 @@ public class RzSaveDataTests
         Assert.Empty(store.Notices);
     }
 
+    [Fact]
+    public void AStoreNotOpenedOnAFullPathWritesNothingAnywhere()
+    {
+        var store = new RzSaveData();
+        Assert.Throws<InvalidOperationException>(() => store.WriteData("taskdata", "{}"));
+        Assert.False(store.isExists("taskdata"));
+        Assert.Null(store.LoadRecord("taskdata", Parse));
+        Assert.Throws<ArgumentException>(() => store.Init("saves", SaveFolder.Key));
+        Assert.Throws<ArgumentException>(() => store.Init("", SaveFolder.Key));
+        Assert.False(File.Exists("taskdata"));
+        Assert.False(Directory.Exists("saves"));
+    }
+
     public static TheoryData<string, byte[]> DamagedContents => new()
     {
         { "not a multiple of the cipher", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11] },

@@ -2,7 +2,9 @@ using CatBoutique.Engine;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
@@ -46,6 +48,7 @@ public class UserDataManagerTests
         var errors = new List<string>();
         var writer = UserDataManager.SP;
         writer.ErrorLog = line => { lock (errors) errors.Add(line); };
+        writer.RetryInterval = TimeSpan.FromHours(1);
         writer.Init(folder.Path, SaveFolder.Key);
         try
         {
@@ -65,6 +68,67 @@ public class UserDataManagerTests
         finally
         {
             writer.Stop();
+        }
+    }
+
+    [Fact]
+    public void ASnapshotThatCannotBeWrittenIsTriedAgainTheLogGoesQuietAndThePlayerIsToldOnce()
+    {
+        using var folder = new SaveFolder();
+        var errors = new List<string>();
+        var heard = new List<string>();
+        var writer = UserDataManager.SP;
+        writer.ErrorLog = line => { lock (errors) errors.Add(line); };
+        writer.RetryInterval = TimeSpan.FromMilliseconds(5);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_SaveWriteFailed, (_, args) => heard.Add("failed=" + args[0]), this);
+        LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, args) => heard.Add((string)args[1]), this);
+        writer.Init(folder.Path, SaveFolder.Key);
+        try
+        {
+            Directory.CreateDirectory(folder["taskdata.tmp"]);
+            writer.SaveData(new UserDataBase("taskdata", "{\"step\":1}"));
+            Eventually(() => Count(errors) > UserDataManager.LoggedFailures);
+            Assert.True(writer.CannotWrite);
+            Thread.Sleep(100); // some twenty more attempts, none of them logged
+            Assert.Equal(UserDataManager.LoggedFailures + 1, Count(errors));
+            Assert.All(errors.Take(UserDataManager.LoggedFailures), line => Assert.StartsWith("存档写入失败 taskdata", line));
+
+            RzSchedule.SP.Update(0.016f);
+            RzSchedule.SP.Update(0.016f);
+            Assert.Equal(["failed=True", UserDataManager.CannotWriteText], heard);
+
+            // Writing works again: the waiting snapshot lands without the game saving anything new.
+            Directory.Delete(folder["taskdata.tmp"]);
+            Eventually(() => !writer.CannotWrite);
+            Assert.Equal("{\"step\":1}", RzSaveData.SP.ReadData("taskdata"));
+            RzSchedule.SP.Update(0.016f);
+
+            // Failing again is announced on the bus, but the player is not told a second time.
+            Directory.CreateDirectory(folder["taskdata.tmp"]);
+            writer.SaveData(new UserDataBase("taskdata", "{\"step\":2}"));
+            Eventually(() => writer.CannotWrite);
+            RzSchedule.SP.Update(0.016f);
+            Assert.Equal(["failed=True", UserDataManager.CannotWriteText, "failed=False", "failed=True"], heard);
+        }
+        finally
+        {
+            if (Directory.Exists(folder["taskdata.tmp"])) Directory.Delete(folder["taskdata.tmp"]);
+            writer.Stop();
+        }
+    }
+
+    private static int Count(List<string> lines)
+    {
+        lock (lines) return lines.Count;
+    }
+
+    private static void Eventually(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the writer did not get there in time");
+            Thread.Sleep(5);
         }
     }
 

@@ -1,3 +1,4 @@
+using CatBoutique.Game.Tests.Rewards;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
@@ -112,16 +113,17 @@ public class DesksTests
         Produce(world, "2105", "2");
         var otherFinish = row.clothingDesks[2].Remaining;
 
-        // The running dialog offers the video; without one on this platform the button says so and nothing changes.
+        // The running dialog offers the video; one closed early changes nothing but the report of the failure.
+        var analytics = AnalyticsRecorder.Install();
+        world.Panel.ShowRewardedVideo = handler => handler(false);
         row.clothingDesks[0].ClickDesk();
         Assert.Equal([UIDefine.ProductClothingPanel, quick.cfg, "0", true], world.Shown[^1]);
         var view = world.Panel.View!;
         Assert.False(view.scBtn!.SceneObject.ActiveSelf);
         Assert.True(view.jsBtn!.SceneObject.ActiveSelf);
-        Assert.Equal(ProductClothingPanelCtrl.NoVideoText, view.jsTxt!.text);
         view.jsBtn.Press();
         Assert.Equal(300, quick.EndTime);
-        Assert.Contains(world.Log.Lines, e => e.Message.Contains(ProductClothingPanelCtrl.NotWatchedReason));
+        Assert.Equal(["onFaild 看广告加速生产 没看完广告"], analytics.Lines);
 
         world.Panel.ShowRewardedVideo = handler => handler(true);
         row.clothingDesks[0].ClickDesk();
@@ -133,6 +135,7 @@ public class DesksTests
         world.Advance(1.1f);
         Assert.Equal(DeskLook.Finished, row.clothingDesks[0].Look);
         Assert.Equal(DeskLook.Producing, row.clothingDesks[2].Look);
+        Assert.Equal("onCompleted 看广告加速生产", analytics.Lines[^1]);
     }
 
     [Fact]

@@ -44,6 +44,11 @@ public static class UiKitPainter
         yield return Dot("ui_dot_on", Palette.Rose, 22);
         yield return Dot("ui_dot_off", Tone.Hex(0xE3CDB0), 22);
         yield return Dot("ui_redpoint", Tone.Hex(0xFF6B6B), 24);
+        yield return Dot("ui_badge", Tone.Hex(0xFF6B6B), 40);
+        yield return Panel("ui_task_card", 64, 64, 16, Palette.White, Palette.CreamDeep, 2f);
+        yield return Panel("ui_task_card_done", 64, 64, 16, Tone.Hex(0xEEE8E1), Tone.Hex(0xD9D0C6), 2f);
+        yield return EmptySlot("ui_slot_empty");
+        yield return Paint.Sprite("ui_blank", 4, 4, _ => { });
         yield return Close("ui_close");
         yield return Arrow("ui_arrow_left", -1);
         yield return Arrow("ui_arrow_right", 1);
@@ -60,6 +65,30 @@ public static class UiKitPainter
         yield return Paint.Square("A_ShitSP", 64, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Poop, Palette.Butter));
         foreach (var (name, kind, colour) in HudIcons)
             yield return Paint.Square(name, 96, (c, s) => IconPainter.Paint(c, s, kind, colour));
+        yield return Paint.Square("ui_slot_cat", 96, CatSlot);
+        yield return Paint.Square("ui_slot_clothing", 96, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Hanger, SlotTone));
+        yield return Paint.Square("ui_slot_map", 96, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Ticket, SlotTone));
+    }
+
+    static readonly SKColor SlotTone = Tone.Hex(0xE3CDB0);
+
+    /// <summary>The empty cat slot: a soft cat head in the cream of an unfilled place.</summary>
+    static void CatSlot(SKCanvas c, float s)
+    {
+        var ink = new Ink(c, s / 32f);
+        using var head = new SKPath();
+        head.AddOval(new SKRect(s * 0.2f, s * 0.3f, s * 0.8f, s * 0.82f));
+        head.MoveTo(s * 0.24f, s * 0.46f);
+        head.LineTo(s * 0.26f, s * 0.16f);
+        head.LineTo(s * 0.46f, s * 0.32f);
+        head.Close();
+        head.MoveTo(s * 0.76f, s * 0.46f);
+        head.LineTo(s * 0.74f, s * 0.16f);
+        head.LineTo(s * 0.54f, s * 0.32f);
+        head.Close();
+        ink.Shape(head, SlotTone, shade: 0.1f);
+        ink.Dot(s * 0.4f, s * 0.56f, s * 0.035f, Tone.Hex(0xC9AE8E));
+        ink.Dot(s * 0.6f, s * 0.56f, s * 0.035f, Tone.Hex(0xC9AE8E));
     }
 
     static readonly (string, IconPainter.Kind, SKColor)[] HudIcons =
@@ -147,6 +176,22 @@ public static class UiKitPainter
         using var d = Shapes.Circle(size / 2f, size / 2f, size / 2f - 2);
         ink.Shape(d, colour);
     });
+
+    /// <summary>A garment slot still to fill: a pale frame with a dashed rim and a plus in the middle.</summary>
+    static SpriteArt EmptySlot(string name) => Paint.Sprite(name, 128, 128, c =>
+    {
+        var ink = new Ink(c, 3f);
+        using var box = Shapes.RoundBox(6, 6, 116, 116, 20);
+        ink.Flat(box, Tone.Hex(0xFBF3E6));
+        using var dash = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Tone.Hex(0xD9B98E),
+            PathEffect = SKPathEffect.CreateDash([14, 9], 0),
+        };
+        c.DrawPath(box, dash);
+        ink.Line(64, 40, 64, 88, 1.8f, Tone.Hex(0xD9B98E));
+        ink.Line(40, 64, 88, 64, 1.8f, Tone.Hex(0xD9B98E));
+    }, [24, 24, 24, 24]);
 
     static SpriteArt Close(string name) => Paint.Sprite(name, 64, 64, c =>
     {

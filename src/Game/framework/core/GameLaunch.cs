@@ -5,6 +5,9 @@ using CatBoutique.Engine.Scenes;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Platform;
+using CatBoutique.Game.Platform.Ads;
+using CatBoutique.Game.Platform.Desktop;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
@@ -63,6 +66,9 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
         engine.Roots.Register("guests", () => GuestLifeManager.SP);
+        engine.Roots.Register("ads", () => AdsUtils.SP);
+        engine.Roots.Register("video", () => DesktopVideoPlayer.Current);
+        engine.Roots.Register("platform", () => RzPluginSDKMgr.System);
         engine.Roots.Register("camera", () => Camera.Main?.Transform.Position);
     }
 

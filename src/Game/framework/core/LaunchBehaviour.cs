@@ -11,6 +11,7 @@ using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Platform;
+using CatBoutique.Game.Platform.Analysis;
 using CatBoutique.Game.Platform.Channel;
 using CatBoutique.Game.ShopFloor.Guests;
 using CatBoutique.Game.State.Config;
@@ -82,7 +83,8 @@ public sealed class LaunchBehaviour : Behaviour
     {
         UserPanel?.SetActive(true);
         UserUUID = PlayerPrefs.GetString(UserUUIDKey);
-        if (UserUUID.Length == 0) StoreNewUserUUID();
+        // The file is outside text: anything but a well-formed id (hand-edited, damaged) is replaced by a new one.
+        if (!IsWellFormedUserUUID(UserUUID)) StoreNewUserUUID();
         RzPluginSDKMgr.RzPluginListener?.AddEvent(ChangeUserUUIDTag, onChangeUserUUID);
         CheckRealName();
         // A damaged save was moved aside while loading; now that toasts can show, tell the player what happened.
@@ -109,6 +111,7 @@ public sealed class LaunchBehaviour : Behaviour
         XAtlasManager.SP.Init();
         GuestLifeManager.SP.Init();
         EXPluginSDKUtil.Init(XGameDefine.Key);
+        EXAnalysis.Allowed = static () => MainGameDataMgr.SP.Data.Analytics;
     }
 
     private static void InitUIManager() => PanelRegistry.RegisterAll(UIManager.SP);
@@ -122,6 +125,9 @@ public sealed class LaunchBehaviour : Behaviour
         serializer.Serialize(new GameNumericalData());
         serializer.Serialize(new MainGameData());
     });
+
+    /// <summary>A player id as the game makes them: a GUID in its 36-character hyphenated form.</summary>
+    public static bool IsWellFormedUserUUID(string id) => id.Length == 36 && Guid.TryParseExact(id, "D", out _);
 
     private void StoreNewUserUUID()
     {

@@ -6,6 +6,8 @@ public static class LumoEvent
 {
     public const string H_POPMessage = "H_POPMessage";
     public const string H_ShowOtherUI = "H_ShowOtherUI";
+    /// <summary>Saves could not be written (true) or can be again (false); raised on the main thread on each change.</summary>
+    public const string H_SaveWriteFailed = "H_SaveWriteFailed";
     public const string H_RefreshFish = "H_RefreshFish";
     public const string H_RefreshShit = "H_RefreshShit";
     public const string H_RefreshOffsetDesk = "H_RefreshOffsetDesk";

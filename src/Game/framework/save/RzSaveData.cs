@@ -14,6 +14,12 @@ public sealed class RzSaveData : Singleton<RzSaveData>
     internal const string TempSuffix = ".tmp";
     internal const string DamagedSuffix = ".damaged-";
 
+    /// <summary>
+    /// The largest save file read. A real one stays far below (a long-played game record is some hundred
+    /// kilobytes); anything bigger is damaged, and is refused before it is read into memory.
+    /// </summary>
+    public const long MaxFileBytes = 8 * 1024 * 1024;
+
     private byte[] m_bkey = [];
     private string m_PersistentDataPath = "";
     private readonly List<SaveRecoveryNotice> m_Notices = new();
@@ -34,13 +40,19 @@ public sealed class RzSaveData : Singleton<RzSaveData>
 
     public void Init(string persistentDataPath, byte[] key)
     {
+        // Saves go to the data folder or nowhere: never to whatever folder the game happens to be started from.
+        if (!Path.IsPathFullyQualified(persistentDataPath))
+            throw new ArgumentException("存档文件夹必须是完整路径：" + persistentDataPath, nameof(persistentDataPath));
         m_bkey = key;
         m_PersistentDataPath = persistentDataPath.EndsWith('/') ? persistentDataPath : persistentDataPath + "/";
         Directory.CreateDirectory(m_PersistentDataPath);
     }
 
     /// <summary>Whether there is anything to read for this name: the file itself or its backup.</summary>
-    public bool isExists(string name) => File.Exists(PathOf(name)) || File.Exists(PathOf(name) + BackupSuffix);
+    public bool isExists(string name) => IsOpen && (File.Exists(PathOf(name)) || File.Exists(PathOf(name) + BackupSuffix));
+
+    // A store that was never opened holds nothing, and writes nowhere.
+    private bool IsOpen => m_PersistentDataPath.Length > 0;
 
     /// <summary>Enciphers <paramref name="data"/> and replaces the file; the old snapshot becomes the backup.</summary>
     public void WriteData(string name, string data) => WriteEnciphered(name, RzEncrypt.Encrypt(RzEncrypt.utf8.GetBytes(data), m_bkey));
@@ -87,7 +99,8 @@ public sealed class RzSaveData : Singleton<RzSaveData>
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return null;
+            var file = new FileInfo(path);
+            if (!file.Exists || file.Length > MaxFileBytes) return null;
             bytes = File.ReadAllBytes(path);
         }
         catch (IOException)
@@ -110,10 +123,13 @@ public sealed class RzSaveData : Singleton<RzSaveData>
         }
     }
 
-    private string PathOf(string name) => m_PersistentDataPath + name;
+    private string PathOf(string name) => IsOpen
+        ? m_PersistentDataPath + name
+        : throw new InvalidOperationException("存档文件夹尚未打开，不写入 " + name);
 
     private string? ReadRecovering(string name, Func<string, bool> accept)
     {
+        if (!IsOpen) return null;
         var path = PathOf(name);
         var backup = path + BackupSuffix;
         bool hadFile = File.Exists(path), hadBackup = File.Exists(backup);

@@ -1,5 +1,8 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Settings;
@@ -23,6 +26,15 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     /// <summary>How long an orderly quit waits for the writer; far more than a few snapshots need.</summary>
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(10);
 
+    /// <summary>How often a snapshot that could not be written is tried again while no newer one comes.</summary>
+    internal TimeSpan RetryInterval { get; set; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>Failed writes logged one by one before the log goes quiet until writing works again.</summary>
+    public const int LoggedFailures = 3;
+
+    /// <summary>What the player is told, once per run, when saves cannot be written.</summary>
+    public const string CannotWriteText = "存档暂时无法写入（磁盘已满或文件夹不可写），游戏会继续尝试保存。";
+
     private readonly SnapshotSerializer m_Serializer = new();
     // Snapshot buffers the writer handed back, per file, so each file's buffers have its size.
     private readonly Dictionary<string, Stack<UserDataBase>> m_FreeSnapshots = new();
@@ -33,9 +45,22 @@ public sealed class UserDataManager : Singleton<UserDataManager>
     private bool m_IsWriting;
     private Thread? m_Thread;
     private RzSaveData? m_Store;
+    // Writer thread only: the latest snapshot of each file whose write failed, tried again until it is written.
+    private readonly Dictionary<string, UserDataBase> m_Failed = new();
+    private int m_FailuresInARow;
+    private volatile bool m_CannotWrite;
+    // Main thread only: the state last announced on the bus, and whether the player was told this run.
+    private bool m_AnnouncedCannotWrite;
+    private bool m_ToldPlayer;
+
+    /// <summary>
+    /// True while the latest snapshot of some record could not be written and waits to be tried again; the
+    /// settings show a mark while it lasts. Changes are announced on the main thread as "H_SaveWriteFailed".
+    /// </summary>
+    public bool CannotWrite => m_CannotWrite;
 
     /// <summary>Receives one line per failed write (file name and reason). Called on the writer thread.</summary>
-    public Action<string> ErrorLog { get; set; } = EngineLog.Error;
+    public Action<string> ErrorLog { get; set; } = message => EngineLog.Error(message);
 
     /// <summary>
     /// Start-up: the writer starts (an orderly quit of the engine then drains it), the store opens the engine's
@@ -139,7 +164,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         GameNumericalDataMgr.SP.SaveData(0);
         TaskDataMrg.SP.SaveData(0);
         MainGameDataMgr.SP.SaveData(0);
-        if (!Drain(QuitPatience)) ErrorLog("退出时仍有存档未写完");
+        if (!Drain(QuitPatience) || m_CannotWrite) ErrorLog("退出时仍有存档未写完");
     }
 
     /// <summary>Ends the writer after what is queued; only tests stop it, the game's writer lives with the process.</summary>
@@ -161,6 +186,7 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         m_Store = RzSaveData.SP;
         m_IsThreadRuning = true;
         Application.Quitting += DrainOnQuit;
+        RzSchedule.SP.AddScheduleEntry(WatchWriteState, this);
         m_Thread = new Thread(threadWriteData) { Name = "XUserDataThread", IsBackground = true };
         m_Thread.Start();
     }
@@ -171,6 +197,18 @@ public sealed class UserDataManager : Singleton<UserDataManager>
         TaskDataMrg.SP.Init();
         GameNumericalDataMgr.SP.Init();
         MainGameDataMgr.SP.Init();
+    }
+
+    // Per tick on the main thread: the writer's state reaches the bus, and the player hears of trouble once a run.
+    private void WatchWriteState(float dlt)
+    {
+        var cannotWrite = m_CannotWrite;
+        if (cannotWrite == m_AnnouncedCannotWrite) return;
+        m_AnnouncedCannotWrite = cannotWrite;
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_SaveWriteFailed, cannotWrite);
+        if (!cannotWrite || m_ToldPlayer) return;
+        m_ToldPlayer = true;
+        LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, CannotWriteText);
     }
 
     private void threadWriteData()
@@ -187,11 +225,14 @@ public sealed class UserDataManager : Singleton<UserDataManager>
                     while (m_WaitingQueue.Count == 0)
                     {
                         if (!m_IsThreadRuning) return;
-                        Monitor.Wait(m_LockObject);
+                        // With a failed snapshot waiting, wake up now and then to try it again.
+                        if (m_Failed.Count == 0) Monitor.Wait(m_LockObject);
+                        else if (!Monitor.Wait(m_LockObject, RetryInterval)) break;
                     }
                     (m_WritingQueue, m_WaitingQueue) = (m_WaitingQueue, m_WritingQueue);
                     m_IsWriting = true;
                 }
+                RetryFailed();
             }
             while (m_WritingQueue.Count > 0)
             {
@@ -203,13 +244,49 @@ public sealed class UserDataManager : Singleton<UserDataManager>
                 }
                 catch (Exception e) when (e is not OutOfMemoryException)
                 {
-                    ErrorLog($"存档写入失败 {request.FileName}: {e.GetType().Name}: {e.Message}");
+                    WriteFailed(request, e);
+                    continue;
                 }
-                if (request.Utf8 is not null)
-                {
-                    lock (m_LockObject) m_FreeSnapshots[request.FileName].Push(request);
-                }
+                Release(request);
+                if (m_Failed.Count == 0) WritingWorks();
             }
         }
+    }
+
+    // Writer thread: a failed snapshot goes back into the batch unless a newer one of its file is already there.
+    private void RetryFailed()
+    {
+        if (m_Failed.Count == 0) return;
+        foreach (var failed in m_Failed.Values)
+        {
+            if (m_WritingQueue.Any(r => r.FileName == failed.FileName)) Release(failed);
+            else m_WritingQueue.Enqueue(failed);
+        }
+        m_Failed.Clear();
+    }
+
+    private void WriteFailed(UserDataBase request, Exception e)
+    {
+        if (m_Failed.Remove(request.FileName, out var older) && !ReferenceEquals(older, request)) Release(older);
+        m_Failed[request.FileName] = request;
+        m_CannotWrite = true;
+        m_FailuresInARow++;
+        if (m_FailuresInARow <= LoggedFailures) ErrorLog($"存档写入失败 {request.FileName}: {e.GetType().Name}: {e.Message}");
+        if (m_FailuresInARow == LoggedFailures) ErrorLog("存档仍无法写入，之后的失败不再逐条记录，直到写入恢复");
+    }
+
+    private void WritingWorks()
+    {
+        if (!m_CannotWrite && m_FailuresInARow == 0) return;
+        if (m_FailuresInARow > 0) EngineLog.Info($"存档写入已恢复（此前连续失败 {m_FailuresInARow} 次）");
+        m_FailuresInARow = 0;
+        m_CannotWrite = false;
+    }
+
+    // A pooled snapshot's buffer goes back to its file's pool once written or given up.
+    private void Release(UserDataBase request)
+    {
+        if (request.Utf8 is null) return;
+        lock (m_LockObject) m_FreeSnapshots[request.FileName].Push(request);
     }
 }

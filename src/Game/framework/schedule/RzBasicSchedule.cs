@@ -18,6 +18,9 @@ public abstract class RzBasicSchedule
     /// <summary>Set while the item waits for the scheduler's removal step; dirty items do not run.</summary>
     public bool isDirty;
 
+    /// <summary>Set once the handler's first exception was logged; later ones are not.</summary>
+    internal bool faultLogged;
+
     protected RzBasicSchedule(RzScheduleType type, RzLoopHandler handler, object target, int priority, bool pasued)
     {
         m_scheduleType = type;

@@ -1,3 +1,4 @@
+using CatBoutique.Engine;
 using CatBoutique.Game.Framework.Util;
 
 namespace CatBoutique.Game.Framework.Schedule;
@@ -6,7 +7,8 @@ namespace CatBoutique.Game.Framework.Schedule;
 /// Runs the game's per-frame callbacks and interval timers from the framework tick, in ascending priority:
 /// entries (500 by default), then timers (1000), then renders (5000). Each item belongs to an owner; there is at
 /// most one item per (owner, handler), and registering the pair again revives or resets the existing item.
-/// Removal is deferred to the end of the tick. Main thread only.
+/// Removal is deferred to the end of the tick. A handler that throws is logged once and the walk goes on with the
+/// next item, so the removals and the rest of the frame still run. Main thread only.
 /// </summary>
 public sealed class RzSchedule : Singleton<RzSchedule>
 {
@@ -87,7 +89,16 @@ public sealed class RzSchedule : Singleton<RzSchedule>
         for (m_runLen = m_runLists.Count - 1; m_runLen >= 0; m_runLen--)
         {
             m_runSchedule = m_runLists[m_runLen];
-            if (!m_runSchedule.pasued && !m_runSchedule.isDirty) m_runSchedule.Update(dlt);
+            if (m_runSchedule.pasued || m_runSchedule.isDirty) continue;
+            try
+            {
+                m_runSchedule.Update(dlt);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // One faulty handler must not stall every other timer of the game, nor flood the log each frame.
+                Faulted(m_runSchedule, e);
+            }
         }
         m_runSchedule = null;
         m_runLists = null;
@@ -153,6 +164,14 @@ public sealed class RzSchedule : Singleton<RzSchedule>
             if (ownerList[i].Matches(handler)) return ownerList[i];
         }
         return null;
+    }
+
+    private static void Faulted(RzBasicSchedule item, Exception e)
+    {
+        if (item.faultLogged) return;
+        item.faultLogged = true;
+        var handler = item.loopHandler?.Method is { } method ? method.DeclaringType?.Name + "." + method.Name : "?";
+        EngineLog.Exception(e, $"Schedule item {handler} (logged once; it keeps running)");
     }
 
     private void MarkForRemoval(RzBasicSchedule item)

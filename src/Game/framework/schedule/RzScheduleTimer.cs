@@ -1,19 +1,26 @@
 namespace CatBoutique.Game.Framework.Schedule;
 
 /// <summary>
-/// An interval timer. It fires at most once per frame: a long frame does not catch up, its excess time is dropped.
-/// An initial delay, when set, fires first and carries the time gathered before that frame into the first
-/// interval. A finite timer removes itself after its last firing.
+/// An interval timer. Its firings are due at fixed moments (every interval from its start), so a frame that ends
+/// a little past one does not push all later ones back: a 1-second timer at 60 frames a second fires every 60th
+/// frame. It fires at most once per frame: a frame longer than an interval does not catch up, the next firing is
+/// then due one interval after that frame. An initial delay, when set, fires first and carries the time gathered
+/// before that frame into the first interval. A finite timer removes itself after its last firing.
 /// </summary>
 public sealed class RzScheduleTimer : RzBasicSchedule
 {
+    // Frame steps are floats: sixty steps of 1/60 s may add up a hair under a second. A firing due within this
+    // much is on time, not a frame late.
+    private const double DueTolerance = 1e-5;
+
     private readonly RzSchedule m_owner;
     private float m_interval;
     private float m_delay;
     private int m_repeat;
     private bool m_useDelay;
     private bool m_forever;
-    private float m_elapsed;
+    private double m_elapsed;
+    private double m_due;
     private int m_timerExecuted;
 
     internal RzScheduleTimer(RzSchedule owner, RzLoopHandler handler, object target, float interval, float delay,
@@ -40,16 +47,16 @@ public sealed class RzScheduleTimer : RzBasicSchedule
         m_priority = priority;
         m_useDelay = delay > 0;
         m_forever = repeat <= 0;
-        m_elapsed = 0;
         m_timerExecuted = 0;
+        StartCounting();
     }
 
     /// <summary>Resumes and starts counting from zero; a spent initial delay is not armed again.</summary>
     public override void ReStart()
     {
         m_pasued = false;
-        m_elapsed = 0;
         m_timerExecuted = 0;
+        StartCounting();
     }
 
     public override void Update(float dlt)
@@ -57,35 +64,31 @@ public sealed class RzScheduleTimer : RzBasicSchedule
         var before = m_elapsed;
         m_elapsed += dlt;
 
-        if (m_forever && !m_useDelay)
+        if (m_elapsed + DueTolerance >= m_due)
         {
-            if (m_elapsed >= m_interval)
+            if (m_useDelay)
             {
-                m_elapsed = 0;
-                Fire();
-            }
-            return;
-        }
-
-        if (m_useDelay)
-        {
-            if (m_elapsed >= m_delay)
-            {
-                m_elapsed = before;
-                m_timerExecuted++;
                 m_useDelay = false;
-                Fire();
+                m_timerExecuted++;
+                m_due = m_elapsed - before + m_interval;
             }
-        }
-        else if (m_elapsed >= m_interval)
-        {
-            m_timerExecuted++;
-            m_elapsed = 0;
+            else
+            {
+                if (!m_forever) m_timerExecuted++;
+                m_due += m_interval;
+                if (m_due <= m_elapsed + DueTolerance) m_due = m_elapsed + m_interval;
+            }
             Fire();
         }
 
         if (!m_forever && m_timerExecuted >= m_repeat && m_loopHandler is { } handler && target is { } owner)
             m_owner.RemoveSchedule(handler, owner);
+    }
+
+    private void StartCounting()
+    {
+        m_elapsed = 0;
+        m_due = m_useDelay ? m_delay : m_interval;
     }
 
     private void Fire() => m_loopHandler?.Invoke(0);

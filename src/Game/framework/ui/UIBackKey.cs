@@ -31,9 +31,13 @@ public sealed class UIBackKey : Singleton<UIBackKey>
     /// <summary>What quitting does: the engine's orderly quit (saves are flushed first).</summary>
     public Action Quit { get; set; } = Application.Quit;
 
+    /// <summary>A screen of the platform over the game (a video, a dialog) that takes the press first; true when it did.</summary>
+    public Func<bool>? Overlay { get; set; }
+
     /// <summary>Handles one press of the back key.</summary>
     public void OnBack()
     {
+        if (Overlay?.Invoke() == true) return;
         if (TopPanel() is { } top)
         {
             m_askedAt = double.NegativeInfinity;

@@ -66,9 +66,7 @@ public static class Earnings
         var collected = GameNumericalDataMgr.SP.m_data.ClothingTujian.GetValueOrDefault(cfg.Logo)?.Count ?? 0;
         if (collected == 0) return 0;
         if (ClothingBuffCfgMgr.SP.GetConfig(cfg.Logo) is not { } row) return 0;
-        var reached = 0;
-        while (reached < row.needNum.Length && reached < row.buff.Length && collected >= row.needNum[reached]) reached++;
-        return reached == 0 ? 0 : row.buff[reached - 1];
+        return row.BuffOf(row.Stage(collected));
     }
 
     /// <summary>

@@ -304,6 +304,26 @@ public class GameTimerTests
     }
 
     [Fact]
+    public void ANewGameWasNeverAwaySoNothingSellsAndTheNextTicketIsAWholeMinuteOff()
+    {
+        // Last online at 0: the whole age of the clock would otherwise count as time away.
+        var record = new GameNumericalData();
+        record.CatItems["c0"] = new CatData(Cat("c0"), CatState.work) { index = 0 };
+        record.ClothingItems["102"] = new ClothingData(TaylorJapanese, 20) { isSelect = true, index = 0 };
+        record.ShopItems["0"] = new Shop { CatID = "c0", ClothingID = "102" };
+        using var world = new RulesWorld(Start);
+        world.Start(record);
+        var timer = new GameTimer(new First(), () => 30);
+
+        timer.StartUp();
+
+        Assert.Equal(20, State.GetClothingNum("102"));
+        Assert.Equal(0, State.DeskFish);
+        Assert.Equal(world.Now + 60, timer.ptsjtdjs);
+        Assert.Equal(world.Now, State.TTTTT);
+    }
+
+    [Fact]
     public void TimeSpentPausedBecomesSalesAtThePresentStyle()
     {
         var record = new GameNumericalData { Style = "古风" };

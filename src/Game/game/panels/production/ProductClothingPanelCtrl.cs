@@ -5,6 +5,8 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Platform.Ads;
+using CatBoutique.Game.Platform.Analysis;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
@@ -24,9 +26,9 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
     public const string SpeedUpEvent = "看广告加速生产";
     public const string NotWatchedReason = "没看完广告";
 
-    /// <summary>The speed-up button while no video can be shown on this platform.</summary>
-    public const string NoVideoText = "视频加速暂未开放";
     public const string VideoText = "看视频加速5分钟";
+    /// <summary>The speed-up button while the next video is still loading; a tap then says so.</summary>
+    public const string VideoLoadingText = "视频加载中…";
 
     public const string DurationTitle = "制作时间";
     public const string CountdownTitle = "剩余时间";
@@ -41,13 +43,13 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
     public ProductClothingPanelCtrl(UIVo vo) : base(vo) { }
 
     /// <summary>
-    /// Shows a rewarded video and reports whether it was watched to the end. Until the platform layer brings
-    /// videos there is none to show, so the handler hears false at once.
+    /// Shows a rewarded video and reports whether it was watched to the end: the platform's
+    /// <see cref="AdsUtils.ShowRewardedVideo(Action{bool})"/>, which says so itself when none can be shown.
     /// </summary>
-    public Action<Action<bool>> ShowRewardedVideo { get; set; } = handler => handler(false);
+    public Action<Action<bool>> ShowRewardedVideo { get; set; } = handler => AdsUtils.SP.ShowRewardedVideo(handler);
 
-    /// <summary>Whether <see cref="ShowRewardedVideo"/> can show a video; the button says so when it cannot.</summary>
-    public bool VideoAvailable { get; set; }
+    /// <summary>Whether a video can be shown now; while it cannot the button says the video is loading.</summary>
+    public Func<bool> VideoAvailable { get; set; } = static () => AdsUtils.CanShow;
 
     /// <summary>How long a new production of <paramref name="cfg"/> takes now: its quality's time, or 5 s while the tutorial waits for it.</summary>
     public static long ProductionSeconds(ClothingCfg cfg)
@@ -78,7 +80,6 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         var running = data[2] is true;
         view.scBtn?.SceneObject.SetActive(!running);
         view.jsBtn?.SceneObject.SetActive(running);
-        if (view.jsTxt != null) view.jsTxt.text = VideoAvailable ? VideoText : NoVideoText;
         if (view.timeTitle != null) view.timeTitle.text = running ? CountdownTitle : DurationTitle;
         view.numTxt?.SceneObject.SetActive(!running);
         init(cfg);
@@ -117,6 +118,7 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
             return;
         }
         if (m_view?.timeTxt is { } text) text.text = CountdownText.Of(left);
+        if (m_view?.jsTxt is { } video) video.text = VideoAvailable() ? VideoText : VideoLoadingText;
     }
 
     /// <summary>Shows the garment: name, price, quality frame and colour, brand logo, model and garment pictures.</summary>
@@ -142,7 +144,9 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
         if (tuzhi is null || m_userData is not { Length: >= 3 } data) return;
         if (data[2] is true)
         {
-            ShowRewardedVideo(adsOver);
+            // The desk is the one asked for now, whatever the dialog shows when the video ends.
+            var key = index;
+            ShowRewardedVideo(watched => adsOver(key, watched));
             clickCloseUI();
             return;
         }
@@ -168,16 +172,16 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
     }
 
     /// <summary>The end of the speed-up video: watched to the end, the desk's production finishes five minutes sooner.</summary>
-    public void adsOver(bool watched)
+    public void adsOver(string deskKey, bool watched)
     {
         if (!watched)
         {
-            EngineLog.Info($"onFaild {SpeedUpEvent} {NotWatchedReason}");
+            EXAnalysis.onFaild(SpeedUpEvent, NotWatchedReason);
             return;
         }
         TaskDataMrg.SP.ADS();
-        GameNumericalDataMgr.SP.JSSC(index);
-        EngineLog.Info($"onCompleted {SpeedUpEvent}");
+        GameNumericalDataMgr.SP.JSSC(deskKey);
+        EXAnalysis.onCompleted(SpeedUpEvent);
         clickCloseUI();
     }
 }

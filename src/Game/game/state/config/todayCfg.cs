@@ -8,7 +8,7 @@ public class todayCfg : ITabItemWith1Key<string>
     public string ID = "";
     public string title = "";
     public int jindu;
-    /// <summary>Reward id: "0" fish, "-1" cat poop, else an item id.</summary>
+    /// <summary>Reward: "A_fish" dried fish, "A_Shit" cat poop, else an item id.</summary>
     public string award = "";
     public int num;
     /// <summary>Panel opened by the shortcut button.</summary>

@@ -48,8 +48,11 @@ public sealed partial class GameNumericalDataMgr : Singleton<GameNumericalDataMg
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshShop_Clothing, refreshClothingHandler, this);
     }
 
-    /// <summary>Builds the record from its saved JSON text; null when the text holds no record.</summary>
-    public static GameNumericalData? initData(string text) => RzJson.FromJson<GameNumericalData?>(text);
+    /// <summary>
+    /// Builds the record from its saved JSON text, made whole (see <see cref="Normalise"/>); null when the text holds
+    /// no record, which the store treats as a damaged file.
+    /// </summary>
+    public static GameNumericalData? initData(string text) => SavedRecordReader.Parse<GameNumericalData>(text, SavedKeys, Normalise);
 
     /// <summary>A new game: 100 cat poop, the starting decorations, three discounts and the cats of shop level 1.</summary>
     public void firstData()

@@ -6,12 +6,15 @@ using CatBoutique.Game.Framework.Util;
 namespace CatBoutique.Game.State.Settings;
 
 /// <summary>
-/// Owner of the settings record: the two sound toggles apply to the audio manager at once and are saved as
-/// "maingamedata" by the per-tick save step.
+/// Owner of the settings record: the two sound toggles apply to the audio manager at once; the analytics choice
+/// is read by every report. Saved as "maingamedata" by the per-tick save step.
 /// </summary>
 public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
 {
     public const string m_fileName = "maingamedata";
+
+    /// <summary>Keys every settings record this game ever wrote holds; a text without them is not a save.</summary>
+    private static readonly string[] SavedKeys = ["MusicVolume", "SoundVolume"];
 
     private bool m_IsDirty;
     private MainGameData m_data = new();
@@ -28,7 +31,7 @@ public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
     /// </summary>
     public void Init()
     {
-        m_data = RzSaveData.SP.LoadRecord(m_fileName, RzJson.FromJson<MainGameData>) ?? new MainGameData();
+        m_data = RzSaveData.SP.LoadRecord(m_fileName, text => SavedRecordReader.Parse<MainGameData>(text, SavedKeys)) ?? new MainGameData();
         RzSchedule.SP.AddScheduleEntry(SaveData, this, false);
     }
 
@@ -43,6 +46,13 @@ public sealed class MainGameDataMgr : Singleton<MainGameDataMgr>
     {
         m_data.MusicVolume = value;
         RzAudioManager.SP.MusicVolume = value ? 100 : 0;
+        m_IsDirty = true;
+    }
+
+    /// <summary>The player's choice whether play reports are kept.</summary>
+    public void AnalyticsValue(bool value)
+    {
+        m_data.Analytics = value;
         m_IsDirty = true;
     }
 

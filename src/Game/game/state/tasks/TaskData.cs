@@ -34,7 +34,15 @@ public sealed class TaskData
     public long adsCD;
 
     /// <summary>The first daily task with that id, or null.</summary>
-    public TodayTaskData? GetTodayData(string id) => DayTasks.Find(t => t.taskID == id);
+    public TodayTaskData? GetTodayData(string id)
+    {
+        // A loop, not a predicate: the task panel asks on every sale.
+        foreach (var task in DayTasks)
+        {
+            if (task.taskID == id) return task;
+        }
+        return null;
+    }
 
     /// <summary>Marks every daily task with that id as claimed.</summary>
     public void SetTodayComplete(string taskID)

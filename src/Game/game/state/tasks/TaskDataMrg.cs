@@ -35,23 +35,35 @@ public sealed class TaskDataMrg : Singleton<TaskDataMrg>
     public void Init()
     {
         // A file that cannot be read is moved aside by the store (never lost) and the player starts a new record.
-        if (RzSaveData.SP.LoadRecord(m_fileName, RzJson.FromJson<TaskData>) is { } saved)
+        if (RzSaveData.SP.LoadRecord(m_fileName, TaskDataShape.Parse) is { } saved)
         {
             m_data = saved;
+            // A save that lost its day's tasks or its achievements gets them back as a new record has them.
+            if (m_data.DayTasks.Count == 0 && todayCfgMgr.SP.ItemTable.Count > 0) RefreshToday();
+            if (m_data.cjTasks.CurAchievementTask.Count == 0) m_IsDirty |= AddFirstAchievements();
         }
         else
         {
             m_data = new TaskData();
             RefreshToday();
-            foreach (var achievement in TaskCfgMgr.SP.ItemTable.Values)
-            {
-                if (achievement.isFirst) m_data.cjTasks.CurAchievementTask[achievement.ID] = TaskProgress.unfinished;
-            }
+            AddFirstAchievements();
             m_data.ddTasks.AddRange(FirstOrders);
             m_IsDirty = true;
         }
         RzSchedule.SP.AddScheduleEntry(SaveData, this, false);
         LumoEventManager.SP.AddEvent(LumoEvent.H_refreshSingleTask, refreshiTask, this);
+    }
+
+    private bool AddFirstAchievements()
+    {
+        var added = false;
+        foreach (var achievement in TaskCfgMgr.SP.ItemTable.Values)
+        {
+            if (!achievement.isFirst) continue;
+            m_data.cjTasks.CurAchievementTask[achievement.ID] = TaskProgress.unfinished;
+            added = true;
+        }
+        return added;
     }
 
     // ---- counting operations: each moves the daily tasks of its key, then asks for a tutorial check ----

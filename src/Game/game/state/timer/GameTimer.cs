@@ -4,6 +4,7 @@ using CatBoutique.Engine.Objects;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
+using CatBoutique.Game.Platform.Analysis;
 using CatBoutique.Game.ShopFloor;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
@@ -21,6 +22,9 @@ public sealed class GameTimer : Behaviour
 {
     /// <summary>The eight fashion styles, in the order the hourly draw picks from.</summary>
     public static readonly string[] style = { "古风", "和风", "动物", "甜美", "复古", "休闲", "二次元", "魔性" };
+
+    /// <summary>The analytics mission of a return to the game, followed by the time away.</summary>
+    public const string OnlineMission = "玩家上线，本次离线时长:";
 
     /// <summary>Seconds between two free lottery tickets.</summary>
     private const long TicketSeconds = 60;
@@ -104,14 +108,23 @@ public sealed class GameTimer : Behaviour
         launchTime = data.TTTTT;
 
         var now = XTimeManager.GetCurTime();
-        var away = now - launchTime;
-        if (launchTime != 0) EngineLog.Debug("计算离线时长" + XTimeManager.LongToSt(away));
+        // A new game (last online at 0) was never away: no tickets, sales or logs for the whole age of the clock.
+        var newGame = launchTime == 0;
+        var away = newGame ? 0 : now - launchTime;
+        if (!newGame)
+        {
+            EngineLog.Debug("计算离线时长" + XTimeManager.LongToSt(away));
+            var online = OnlineMission + XTimeManager.LongToSt(Math.Max(away, 0));
+            EXAnalysis.onBegin(online);
+            EXAnalysis.onCompleted(online);
+        }
         // The time away is paid below, so the record that carries its sales also carries the moment they were paid
         // up to: a game closed before its first tick must not pay the same absence again on the next start.
         mgr.SetTime(now);
 
         if (data.Today != Today()) TaskDataMrg.SP.RefreshToday();
-        if (away >= WholeDay)
+        // Both backyard piles wait for a new game, as for a player a whole day away.
+        if (away >= WholeDay || newGame)
         {
             mgr.RefreBABA(1, true);
             mgr.RefreBABA(0, true);
