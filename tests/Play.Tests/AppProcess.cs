@@ -12,6 +12,14 @@ public sealed class AppProcess : IDisposable
     /// <summary>The folder the game is started in; the test's own when null.</summary>
     public string? WorkingDirectory { get; init; }
 
+    /// <summary>The repository the tests were built in (its docs and scripts).</summary>
+    public static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "CatBoutique.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("the tests run outside the repository");
+    }
+
     public string PathIn(string name) => Path.Combine(DataDirectory, name);
 
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));

@@ -12,10 +12,14 @@ namespace CatBoutique.Game.Tests.Panels;
 
 public sealed class StorePanelTests
 {
+    // Opened, with every section filled (the lower ones fill over the frames after the opening).
     private static StorePanel OpenStore(LotteryWorld world)
     {
         world.Open(UIDefine.StorePanel);
-        return world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel).View!;
+        var store = world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel);
+        world.Frames(StorePanel.DecorationKinds.Count);
+        Assert.True(store.DecorationsBuilt);
+        return store.View!;
     }
 
     private static StorePanel OpenGoods(LotteryWorld world)
@@ -57,6 +61,31 @@ public sealed class StorePanelTests
         Assert.False(owned.price!.SceneObject.ActiveSelf);
         Assert.True(notOwned.price!.SceneObject.ActiveSelf);
         Assert.Equal("1200", notOwned.price.text);
+    }
+
+    [Fact]
+    public void The_top_sections_fill_at_once_the_others_one_per_frame_and_the_goods_when_their_tab_shows()
+    {
+        using var world = new LotteryWorld();
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        var store = world.Ctrl<StorePanelCtrl>(UIDefine.StorePanel);
+        var view = store.View!;
+        int Filled() => StorePanel.DecorationKinds.Count(kind => view.ListOf(kind)!.ChildCount > 0);
+
+        Assert.Equal(2, Filled());
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            world.Frames(1);
+            Assert.Equal(2 + frame, Filled());
+        }
+        Assert.True(store.DecorationsBuilt);
+        Assert.False(store.GoodsBuilt);
+        Assert.Equal(0, view.goodsbaihuoContent!.ChildCount);
+
+        view.goodsToggle!.IsOn = true;
+        Assert.True(store.GoodsBuilt);
+        Assert.Equal(StorePanelCtrl.GeneralGoods.Count, LotteryWorld.Entries<GoodsItem>(view.goodsbaihuoContent).Count);
+        Assert.Equal(world.Data.CurLiuzhe.Count, LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!).Count);
     }
 
     [Fact]
@@ -181,6 +210,23 @@ public sealed class StorePanelTests
         var rebuilt = OpenGoods(world);
         Assert.All(LotteryWorld.Entries<GoodsItem>(rebuilt.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
         Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void A_new_day_of_discounts_while_the_store_is_open_replaces_the_list_and_lifts_the_sold_out_marks()
+    {
+        using var world = new LotteryWorld();
+        world.Data.CurLiuzhe = new OrdinalMap<bool> { ["1"] = false, ["3"] = false, ["6"] = false, ["7"] = false };
+        var view = OpenGoods(world);
+        Assert.Equal(4, LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!).Count);
+
+        GameNumericalDataMgr.SP.RefreshLiuzhe();
+
+        var today = LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!);
+        Assert.Equal(world.Data.CurLiuzhe.Keys, today.Select(g => g.m_cfg!.ID));
+        Assert.Equal(3, today.Count);
+        Assert.All(today, g => Assert.True(g.buy!.SceneObject.ActiveSelf && !g.shouqing!.ActiveSelf));
+        Assert.All(today, g => Assert.Equal(GoodsItem.DiscountText(g.m_cfg!.price), g.price!.text));
     }
 
     [Theory]

@@ -118,6 +118,8 @@ internal sealed class LaunchFixture : IAsyncDisposable
     public async Task UseEmbeddedTimeHostAsync(string? serverTime = null)
     {
         var settings = serverTime is null ? GameSettings.Current : GameSettings.Current.WithServerTime(serverTime);
+        // A later run gets a service of its own (a clock moved on): the one before goes.
+        if (_time is not null) await _time.DisposeAsync();
         _time = await GameTimeHost.StartAsync(settings, GameClock.SP, () => Host.Engine.Time.RealtimeSinceStartup);
         CountTimeRequests();
     }

@@ -1,15 +1,20 @@
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.Scripting;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Panels.Guide;
 using CatBoutique.Game.Panels.Store;
 using CatBoutique.Game.ShopFloor;
 using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
+using CatBoutique.TimeProtocol;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.Scenarios;
@@ -43,7 +48,7 @@ public class StoreScenarioTests
 
         touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/BottomBar/StoreBtn");
         var store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
-        f.RunUntil(() => store.IsShow, "the store opened");
+        f.RunUntil(() => store.IsShow && store.DecorationsBuilt, "the store opened");
         var dialog = (ItemByePanelCtrl)f.Panel(UIDefine.ItemByePanel);
 
         foreach (var id in Bought)
@@ -135,13 +140,79 @@ public class StoreScenarioTests
         touch = new Touch(f);
         touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/BottomBar/StoreBtn");
         store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
-        f.RunUntil(() => store.IsShow, "the store opened again");
+        f.RunUntil(() => store.IsShow && store.DecorationsBuilt, "the store opened again");
         Assert.All(Bought, id =>
         {
             var entry = DecorationEntry(store, id);
             Assert.Same(entry.selectKuang, entry.kuang!.OverrideSprite);
         });
-        Assert.All(LotteryLists(store.View!.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
+        touch.Path(Store + "/Tabs/goodsToggle");
+        Assert.All(GoodsEntries(store.View!.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public async Task The_tutorial_step_for_a_new_floor_opens_the_store_and_buying_the_floor_there_completes_it()
+    {
+        await using var f = new LaunchFixture(dataDir =>
+        {
+            PreparedSave.From("store")(dataDir);
+            // The step "换新地板": own the floor "2" (300 fish), for 10 cat poop.
+            var tasks = RzJson.FromJson<TaskData>(File.ReadAllText(Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!,
+                "docs", "scripts", "store", "taskdata.json")))!;
+            (tasks.CurGuid, tasks.GuidPass, tasks.IsGuid) = (6, false, false);
+            File.WriteAllBytes(Path.Combine(dataDir, TaskDataMrg.m_fileName), RzEncrypt.Encrypt(RzJson.ToJson(tasks), XGameDefine.Key));
+        });
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
+        f.Frames(1);
+        f.Tap("LaunchCanvas/UserPanel/EnterButton");
+        f.RunUntil(() => SceneManager.ActiveScene.Name == LumoDefine.MainScene && f.Panel(UIDefine.MainGamePanel).IsShow,
+            "the shop with the main panel");
+        var touch = new Touch(f);
+        var guide = (GuidPanelCtrl)f.Panel(UIDefine.GuidPanel);
+
+        touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/MMBtn");
+        f.RunUntil(() => guide.IsShow && guide.cfg?.ID == 6, "the tutorial on the floor step");
+        Assert.False(guide.guidPassLogic);
+        touch.Path("GameUICanvas/Root/GuidPanel/Board/taskgobj/GO");
+        var store = (StorePanelCtrl)f.Panel(UIDefine.StorePanel);
+        f.RunUntil(() => store.IsShow && store.DecorationsBuilt, "the store opened by the tutorial");
+
+        touch.Object(DecorationEntry(store, "2").SceneObject);
+        var dialog = (ItemByePanelCtrl)f.Panel(UIDefine.ItemByePanel);
+        f.RunUntil(() => dialog.IsShow && dialog.m_data?.ID == "2", "the dialog on the cream tiles");
+        touch.Path(Dialog + "/buyGroup/buyBtn");
+        // The step is met: the tutorial cat speaks, and every panel but the main one makes room for her words.
+        f.RunUntil(() => !store.IsShow && !dialog.IsShow, "the store and the dialog put away for the tutorial cat");
+        Assert.True(GameNumericalDataMgr.SP.m_data.DecorateLis.ContainsKey("2"));
+
+        touch.Path("GameUICanvas/Root/MainGamePanel/DBtnRect/MMBtn");
+        f.RunUntil(() => guide.IsShow && guide.guidPassLogic, "the floor step met");
+        Assert.Equal("完成", guide.View!.GOText!.text);
+        var poop = GameNumericalDataMgr.SP.m_data.CatShit;
+        touch.Path("GameUICanvas/Root/GuidPanel/Board/taskgobj/GO");
+        f.RunUntil(() => TaskDataMrg.SP.m_data.CurGuid == 7, "the next step");
+        f.RunUntil(() => GameNumericalDataMgr.SP.m_data.CatShit == poop + 10, "the 10 cat poop of the reward");
+        Assert.Empty(f.Log.Errors);
+    }
+
+    [Fact]
+    public async Task The_store_script_of_the_command_line_guide_plays_from_the_prepared_save()
+    {
+        await using var f = new LaunchFixture(PreparedSave.From("store"));
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
+        var script = Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", "store.json");
+        var output = new StringWriter();
+        var runner = new ScriptRunner(f.Engine, ScriptStep.ReadAll(File.ReadAllText(script)), output);
+        f.Host.FrameEnded += runner.Tick;
+
+        f.StepUntil(() => runner.IsFinished, 20_000);
+
+        Assert.True(runner.IsFinished, "the script did not end:\n" + output);
+        Assert.True(runner.Failure is null, runner.Failure + "\n" + output);
+        var data = GameNumericalDataMgr.SP.m_data;
+        Assert.Equal((5000 - 300 - 200, 2, 30), (data.Fish, data.CatShit, data.storeExp));
+        Assert.Equal(10, Catnip(data));
         Assert.Empty(f.Log.Errors);
     }
 
@@ -151,9 +222,9 @@ public class StoreScenarioTests
         return list.Children.Select(c => c.SceneObject.GetComponent<DecorateItem>()!).Single(e => e.m_data?.ID == id);
     }
 
-    private static GoodsItem Goods(RectTransform list, string id) => LotteryLists(list).Single(g => g.m_cfg?.ID == id);
+    private static GoodsItem Goods(RectTransform list, string id) => GoodsEntries(list).Single(g => g.m_cfg?.ID == id);
 
-    private static List<GoodsItem> LotteryLists(RectTransform list) =>
+    private static List<GoodsItem> GoodsEntries(RectTransform list) =>
         list.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<GoodsItem>()!).ToList();
 
     private static int Catnip(GameNumericalData data) => new[] { "6", "7", "8", "9" }.Sum(data.GetItemNum);
@@ -190,54 +261,6 @@ public class StoreScenarioTests
                 case "zhantai": Assert.Equal(cfg.maxSp, shop.m_table?.AllItemSprite[0].Sprite?.Name); break;
                 case "diban": Assert.Same(SceneAssets.LoadOnce<Engine.Rendering.Sprite>(cfg.maxSpID), shop.m_floorSP?.Sprite); break;
             }
-        }
-    }
-
-    /// <summary>
-    /// Taps as a player does: the pointer goes down and up over the middle of the widget, after the wheel has scrolled
-    /// its list until the widget is in view.
-    /// </summary>
-    private sealed class Touch(LaunchFixture f)
-    {
-        private const int MaxNotches = 200;
-
-        public void Path(string path)
-        {
-            SceneObject? target = null;
-            f.RunUntil(() => (target = SceneObject.Find(path)) is { ActiveInHierarchy: true }, "an object " + path);
-            Object(target!);
-        }
-
-        public void Object(SceneObject target)
-        {
-            Assert.True(target.ActiveInHierarchy, target.Name + " is shown");
-            ScrollIntoView(target);
-            var point = f.Engine.Locators.Locate(target) ?? throw new InvalidOperationException("no place for " + target.Name);
-            f.Engine.Input.QueuePointer(point, true);
-            f.Frames(1);
-            f.Engine.Input.QueuePointer(point, false);
-            f.Frames(2);
-        }
-
-        private void ScrollIntoView(SceneObject target)
-        {
-            var scroll = target.GetComponentInParent<ScrollRect>();
-            if (scroll?.Viewport is not { } viewport) return;
-            Span<Vector2> corners = stackalloc Vector2[4];
-            for (var i = 0; i < MaxNotches; i++)
-            {
-                UIRect.ScreenCorners((RectTransform)target.Transform, corners);
-                var (bottom, top) = (corners[0].Y, corners[2].Y);
-                UIRect.ScreenCorners(viewport, corners);
-                var (viewBottom, viewTop) = (corners[0].Y, corners[2].Y);
-                if (bottom >= viewBottom && top <= viewTop) return;
-                var middle = (corners[0] + corners[2]) / 2;
-                f.Engine.Input.QueuePointer(middle, false);
-                // A notch towards the player shows what is further down.
-                f.Engine.Input.QueueScroll(bottom < viewBottom ? -1 : 1);
-                f.Frames(1);
-            }
-            throw new InvalidOperationException(target.Name + " never scrolled into view");
         }
     }
 }

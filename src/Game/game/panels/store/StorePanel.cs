@@ -45,6 +45,9 @@ public sealed class StorePanel : UIBaseView
 
     public Button? closeBtn;
 
+    /// <summary>The decoration kinds the store lists, in the order of their sections.</summary>
+    public static readonly IReadOnlyList<string> DecorationKinds = ["zhantai", "zhiwu", "ditan", "men", "guitai", "qiangmian", "diban"];
+
     /// <summary>The list that holds decorations of a kind; null for a kind the store does not list.</summary>
     public RectTransform? ListOf(string decType) => decType switch
     {

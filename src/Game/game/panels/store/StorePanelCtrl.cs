@@ -2,6 +2,7 @@ using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.State.Config;
@@ -11,7 +12,9 @@ namespace CatBoutique.Game.Panels.Store;
 
 /// <summary>
 /// The store (panel 8001): the decorations by kind, the general goods, today's discounted goods and the cat-poop
-/// draw. The lists are built once, when the view is made; entries follow purchases and changes themselves.
+/// draw. The lists are built once per view; entries follow purchases and changes themselves. So that the store opens
+/// within a frame, the top sections are filled at once and the others one per frame after, and the goods are made
+/// when their tab is first shown.
 /// </summary>
 public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
 {
@@ -30,21 +33,33 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
     private const float GoodsListRoom = 50;
     private const int GoodsPerRow = 3;
 
+    /// <summary>Sections filled when the view is made; the ones below follow, one per frame.</summary>
+    private const int KindsAtOnce = 2;
+
+    private readonly List<string> m_kindsLeft = new();
+    private bool m_goodsBuilt;
+
+    /// <summary>Every decoration section is filled.</summary>
+    public bool DecorationsBuilt => m_view is not null && m_kindsLeft.Count == 0;
+
+    /// <summary>The goods lists are made (the goods tab has been shown).</summary>
+    public bool GoodsBuilt => m_goodsBuilt;
+
     private static GameNumericalDataMgr Mgr => GameNumericalDataMgr.SP;
 
     protected override void created()
     {
         var view = m_view!;
-        view.goodsBox?.SetActive(false);
-        view.decorateToggle?.OnValueChanged.AddListener(on => view.decorateBox?.SetActive(on));
-        view.goodsToggle?.OnValueChanged.AddListener(on => view.goodsBox?.SetActive(on));
-        view.decorateBox?.SetActive(view.decorateToggle?.IsOn ?? true);
-        view.goodsBox?.SetActive(view.goodsToggle?.IsOn ?? false);
         view.decorateItemPfb?.SetActive(false);
         view.goodsItemPfb?.SetActive(false);
-        BuildDecorations(view);
-        BuildGeneralGoods(view);
-        refreshLiuzhe();
+        view.decorateToggle?.OnValueChanged.AddListener(on => view.decorateBox?.SetActive(on));
+        view.goodsToggle?.OnValueChanged.AddListener(ShowGoods);
+        view.decorateBox?.SetActive(view.decorateToggle?.IsOn ?? true);
+        ShowGoods(view.goodsToggle?.IsOn ?? false);
+        m_kindsLeft.Clear();
+        m_kindsLeft.AddRange(StorePanel.DecorationKinds);
+        for (var i = 0; i < KindsAtOnce; i++) BuildNextKind(0);
+        if (m_kindsLeft.Count > 0) RzSchedule.SP.AddScheduleEntry(BuildNextKind, this);
         view.OneDraw?.OnClick.AddListener(() => cj(1));
         view.TenDraw?.OnClick.AddListener(() => cj(TenDraws));
         refreshMaoshi(Mgr.m_data.CatShit);
@@ -54,7 +69,13 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
         bus.AddEvent(LumoEvent.H_RefreshShit, RefreshShit, this);
     }
 
-    protected override void destoryed() => LumoEventManager.SP.RemoveAllEvent(this);
+    protected override void destoryed()
+    {
+        LumoEventManager.SP.RemoveAllEvent(this);
+        RzSchedule.SP.RemoveAllSchedule(this);
+        m_kindsLeft.Clear();
+        m_goodsBuilt = false;
+    }
 
     /// <summary>
     /// <paramref name="n"/> cat-poop draws: the items won go to the bag and the result panel shows them, then the
@@ -83,13 +104,13 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
     /// <summary>Today's discounted goods, in key order; entries are reused.</summary>
     public void refreshLiuzhe()
     {
-        if (m_view is not { goodsliuzheContent: { } list, goodsItemPfb: { } template }) return;
+        if (!m_goodsBuilt || m_view is not { goodsliuzheContent: { } list, goodsItemPfb: { } template }) return;
         var goods = new List<ItemCfg>();
         foreach (var id in Mgr.m_data.CurLiuzhe.Keys)
         {
             if (ItemCfgMgr.SP.GetConfig(id) is { } cfg) goods.Add(cfg);
         }
-        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => entry.Init(cfg, true));
+        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => InitNamed(entry, cfg, true));
         SizeGoodsList(list, goods.Count);
     }
 
@@ -98,17 +119,38 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
         if (args is [int total, ..]) refreshMaoshi(total);
     }
 
-    private static void BuildDecorations(StorePanel view)
+    // Fills the next section with its decorations, lowest order first.
+    private void BuildNextKind(float dlt)
     {
-        if (view.decorateItemPfb is not { } template) return;
-        var data = Mgr.m_data;
-        foreach (var cfg in DecorateCfgMgr.SP.ItemTable.Values.OrderBy(d => d.order))
+        if (m_kindsLeft.Count == 0 || m_view is not { decorateItemPfb: { } template } view)
         {
-            if (view.ListOf(cfg.decType) is not { } list) continue;
+            RzSchedule.SP.RemoveAllSchedule(this);
+            return;
+        }
+        var kind = m_kindsLeft[0];
+        m_kindsLeft.RemoveAt(0);
+        if (m_kindsLeft.Count == 0) RzSchedule.SP.RemoveAllSchedule(this);
+        if (view.ListOf(kind) is not { } list) return;
+        var data = Mgr.m_data;
+        foreach (var cfg in DecorateCfgMgr.SP.ItemTable.Values.Where(d => d.decType == kind).OrderBy(d => d.order))
+        {
             var obj = SceneObject.Instantiate(template, list);
+            // Named by the decoration, so a script can tap "…/zhantai/content/32".
+            obj.Name = cfg.ID;
             obj.SetActive(true);
             obj.GetComponent<DecorateItem>()?.init(cfg, data.HaveDec(cfg));
         }
+        list.Parent?.SceneObject.GetComponent<page>()?.Refresh();
+    }
+
+    private void ShowGoods(bool on)
+    {
+        if (m_view is not { } view) return;
+        view.goodsBox?.SetActive(on);
+        if (!on || m_goodsBuilt) return;
+        m_goodsBuilt = true;
+        BuildGeneralGoods(view);
+        refreshLiuzhe();
     }
 
     private static void BuildGeneralGoods(StorePanel view)
@@ -119,8 +161,15 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
         {
             if (ItemCfgMgr.SP.GetConfig(id) is { } cfg) goods.Add(cfg);
         }
-        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => entry.Init(cfg, false));
+        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => InitNamed(entry, cfg, false));
         SizeGoodsList(list, goods.Count);
+    }
+
+    // Goods entries are named by their item, so a script can tap "…/goodsbaihuoContent/11/buy".
+    private static void InitNamed(GoodsItem entry, ItemCfg cfg, bool discounted)
+    {
+        entry.SceneObject.Name = cfg.ID;
+        entry.Init(cfg, discounted);
     }
 
     private static void SizeGoodsList(RectTransform list, int count)

@@ -26,9 +26,13 @@ public static class DDDelivery
         return pieces < order.num ? NotEnoughStock : null;
     }
 
-    /// <summary>Pieces each slot gives for an order of <paramref name="num"/>: slot 1 first, slot 2 the rest.</summary>
+    /// <summary>
+    /// Pieces each slot gives for an order of <paramref name="num"/>: slot 1 first, slot 2 the rest. An order for no
+    /// pieces (or fewer) takes none, so a delivery can never hand garments back.
+    /// </summary>
     public static (int First, int Second) Take(int stock1, int num)
     {
+        num = Math.Max(0, num);
         if (stock1 >= num) return (num, 0);
         return stock1 > 0 ? (stock1, num - stock1) : (0, num);
     }

@@ -13,7 +13,8 @@ namespace CatBoutique.Game.Panels.Tasks;
 /// </summary>
 public sealed partial class TaskPanelCtrl(UIVo vo) : UICtrlTemplate<TaskPanel>(vo)
 {
-    private static todayCfg[]? s_dailyInOrder;
+    // The daily table in list order, sorted once per panel (the table is loaded once per run).
+    private todayCfg[]? m_dailyInOrder;
 
     // Entries gathered before any is initialised: an entry moves among its siblings as it shows its state.
     private readonly List<TaskItem> m_cjEntries = new();
@@ -84,7 +85,7 @@ public sealed partial class TaskPanelCtrl(UIVo vo) : UICtrlTemplate<TaskPanel>(v
     public void refreshToday()
     {
         if (m_view is not { todayContent: { } content, todayItem: { } template }) return;
-        var rows = s_dailyInOrder ??= todayCfgMgr.SP.ItemTable.Values.OrderBy(row => row.order).ToArray();
+        var rows = m_dailyInOrder ??= todayCfgMgr.SP.ItemTable.Values.OrderBy(row => row.order).ToArray();
         Gather(content, template, rows.Length, m_todayEntries);
         for (var i = 0; i < rows.Length; i++) m_todayEntries[i].Init(rows[i]);
         foreach (var entry in m_todayEntries)
