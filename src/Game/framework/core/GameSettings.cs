@@ -24,6 +24,7 @@ public sealed class GameSettings
     /// <summary>The time host that starts the time service inside the game.</summary>
     public const string EmbeddedHost = "embedded";
 
+    private static readonly object s_lock = new();
     private static GameSettings? s_current;
 
     /// <summary>The 16 ASCII characters that encipher the saves, the SDK configuration texts and the time reply.</summary>
@@ -50,8 +51,15 @@ public sealed class GameSettings
     /// </summary>
     public static GameSettings Current
     {
-        get => s_current ??= LoadFromResources();
-        set => s_current = value;
+        get
+        {
+            // Read first from several threads at once (tests preparing saves side by side), the file is loaded once.
+            lock (s_lock) return s_current ??= LoadFromResources();
+        }
+        set
+        {
+            lock (s_lock) s_current = value;
+        }
     }
 
     /// <summary>The key as the cipher takes it.</summary>
