@@ -1,16 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
-using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Hosts;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
-using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.State.Config;
-using CatBoutique.Game.State.Numerical;
 
 namespace CatBoutique.Benchmarks;
 
@@ -43,17 +38,7 @@ public class CollectionPanelsBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _host = HeadlessHost.Create(new EngineOptions { AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory), DataDirectory = _data, LogSinks = [] });
-        ComponentTypes.RegisterAssembly(typeof(UIManager).Assembly);
-        RzLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, () => new Launch());
-        RzDirector.Initialize();
-        LumoAssetsMananger.SP.Init();
-        XAtlasManager.SP.Init();
-        CfgManager.Init();
-        CfgManager.LoadAllCfgManager();
-        GameNumericalDataMgr.SP.firstData();
-        PanelRegistry.RegisterAll(UIManager.SP);
-        RzDirector.LoadUICanvas();
+        _host = PanelWorld.Start(_data);
         _show = Panel switch
         {
             UIDefine.CatNamePanel => [Panel, CatCfgMgr.SP.GetConfig("1001")!],

@@ -1,8 +1,20 @@
+using System.Runtime.InteropServices;
+
 namespace CatBoutique.TimeService;
 
-/// <summary>The standalone time service: runs until interrupted. Options: see <see cref="TimeServiceCommandLine"/>.</summary>
+/// <summary>
+/// The standalone time service: runs until Ctrl+C or SIGTERM, then stops gracefully and exits 0. Options: see
+/// <see cref="TimeServiceCommandLine"/>.
+/// </summary>
 public static class Program
 {
+    private static Action<PosixSignalContext> StopOn(CancellationTokenSource stop) => signal =>
+    {
+        // The service stops on its own, in order, instead of the runtime ending the process at once.
+        signal.Cancel = true;
+        stop.Cancel();
+    };
+
     public static async Task<int> Main(string[] args)
     {
         TimeServiceOptions options;
@@ -18,11 +30,9 @@ public static class Program
         }
 
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        // Ctrl+C, and the SIGTERM a host or a container sends to stop a service: answer the requests under way, then end.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOn(stop));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOn(stop));
         await using var host = await TimeServiceHost.StartAsync(options);
         try
         {
@@ -31,6 +41,7 @@ public static class Program
         catch (OperationCanceledException)
         {
         }
+        options.Log?.Invoke("Time service stopping");
         return 0;
     }
 }

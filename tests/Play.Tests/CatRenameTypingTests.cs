@@ -33,14 +33,14 @@ public class CatRenameTypingTests
 
         // The guide's script, with the typed name coming from the keyboard: once the field is focused a screenshot
         // signals it, and the script waits for the typed name before it confirms.
-        var focused = app.PathIn("focused.png");
+        var focused = app.PathIn("screenshots/focused.png");
         var steps = JsonNode.Parse(File.ReadAllText(Cards("rename-and-read.json")))!.AsArray();
         var typing = steps.First(s => s!["type"]?.GetValue<string>() == "小橘子")!;
         var at = steps.IndexOf(typing);
         steps.RemoveAt(at);
-        steps.Insert(at, JsonNode.Parse($$"""{"screenshot": {{JsonValue.Create(focused).ToJsonString()}}}"""));
+        steps.Insert(at, JsonNode.Parse("""{"screenshot": "focused.png"}"""));
         steps.Insert(at + 1, JsonNode.Parse("""{"assert": "panel.8021.View.lable.text", "value": "小橘子", "within": 60}"""));
-        steps.Add(JsonNode.Parse($$"""{"screenshot": {{JsonValue.Create(app.PathIn("read.png")).ToJsonString()}}}"""));
+        steps.Add(JsonNode.Parse("""{"screenshot": "read.png"}"""));
         var script = app.PathIn("rename.json");
         File.WriteAllText(script, steps.ToJsonString());
 

@@ -31,7 +31,7 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
 
     public override RzOtherSDKPlugin? RzOtherSDKPlugin => m_other;
 
-    public override RzDialogPlugin? RzDialogPlugin => m_dialogs ??= new DesktopDialogPlugin(Record);
+    public override RzDialogPlugin? RzDialogPlugin => m_dialogs ??= new DesktopDialogPlugin(call => Record(call));
 
     /// <summary>How this stand-in behaves; read from the assets and the command line on first use.</summary>
     public DesktopPlatformSettings Settings => m_settings ??= DesktopPlatformSettings.Load();
@@ -54,7 +54,7 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
     public override void InitADS(string adsCfg, float scaleFactor)
     {
         Record("InitADS");
-        m_ads = new DesktopADSPlugin(Settings, Record);
+        m_ads = new DesktopADSPlugin(Settings, call => Record(call));
     }
 
     public override void InitAnalysis(string analysisCfg)
@@ -82,15 +82,18 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
     /// <summary>The platform's screens take the back key first; false when none is up.</summary>
     public static bool OverlayBack() => DesktopOverlays.SP.Back();
 
-    internal void Record(string call)
+    internal void Record(string call, string[]? arguments = null)
     {
-        lock (m_calls) m_calls.Add(call);
+        var withArguments = $"{call} {string.Join(", ", arguments ?? [])}".TrimEnd();
+        lock (m_calls) m_calls.Add(withArguments);
+        // Arguments carry the player's id and the like: they stay out of the log unless debug lines are kept.
         EngineLog.Info("Platform call: " + call);
+        if (arguments is { Length: > 0 }) EngineLog.Debug("Platform call arguments: " + withArguments);
     }
 
     private sealed class DesktopOtherSDKPlugin(RzDesktopSystem system) : RzOtherSDKPlugin
     {
         public override void CustomMethod(string sdkName, string methodName, string[]? methodArg) =>
-            system.Record($"{sdkName}.{methodName} {string.Join(", ", methodArg ?? [])}".TrimEnd());
+            system.Record($"{sdkName}.{methodName}", methodArg);
     }
 }

@@ -75,13 +75,21 @@ public class HandbookPanelTests
     {
         using var w = new ShopPanelWorld();
         w.Show(UIDefine.HandbookPanel);
-        var stranger = CatCfgMgr.SP.ItemTable.Values.First(c => !w.Data.CatItems.ContainsKey(c.ID));
+        var strangers = CatCfgMgr.SP.ItemTable.Values.Where(c => !w.Data.CatItems.ContainsKey(c.ID)).Take(2).ToList();
 
-        w.Mgr.AddNewCat(stranger.ID, CatBoutique.Game.State.Numerical.CatState.idle);
+        // One joins while the garment page is shown (after the cat page was seen), one while the cat page is.
+        View(w).catToggle!.IsOn = true;
+        View(w).clothingToggle!.IsOn = true;
+        w.Mgr.AddNewCat(strangers[0].ID, CatBoutique.Game.State.Numerical.CatState.idle);
+        View(w).catToggle!.IsOn = true;
+        w.Mgr.AddNewCat(strangers[1].ID, CatBoutique.Game.State.Numerical.CatState.idle);
 
-        var entry = Entries<HandcatItem>(View(w).catRect).Single(e => ShopPanelWorld.Sprite(e.catImg) == stranger.MidSprite);
-        Assert.Same(stranger, entry.m_data);
-        Assert.Equal(stranger.name + "LV1", entry.TXT!.text);
+        foreach (var stranger in strangers)
+        {
+            var entry = Entries<HandcatItem>(View(w).catRect).Single(e => ShopPanelWorld.Sprite(e.catImg) == stranger.MidSprite);
+            Assert.Same(stranger, entry.m_data);
+            Assert.Equal(stranger.name + "LV1", entry.TXT!.text);
+        }
         Assert.Contains($"({w.Data.CatItems.Count}/", View(w).catTXT!.text);
     }
 

@@ -28,8 +28,9 @@ public static class UiKitPainter
         yield return Panel("ui_bubble", 72, 64, 22, Palette.White, Palette.CreamDeep, 2.5f);
         yield return Panel("ui_mask", 16, 16, 6, Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), 0f);
         foreach (var (name, colour) in ButtonColours) yield return Button("ui_btn_" + name, colour);
-        yield return Panel("ui_tab_on", 96, 56, 20, Palette.Cream, Palette.CreamDeep, 3f);
-        yield return Panel("ui_tab_off", 96, 56, 20, Tone.Hex(0xE8CDA8), Tone.Hex(0xD9B98E), 3f);
+        // The chosen tab is the one that stands out: strong pink over muted cream.
+        yield return Panel("ui_tab_on", 96, 56, 20, Palette.Pink, Palette.Rose, 3f);
+        yield return Panel("ui_tab_off", 96, 56, 20, Tone.Hex(0xF5EBDC), Tone.Hex(0xE8D8C2), 3f);
         yield return Toggle("ui_toggle_on", true);
         yield return Toggle("ui_toggle_off", false);
         yield return Check("ui_check_on", true);

@@ -24,6 +24,11 @@ public sealed class HandbookPanelCtrl(UIVo vo) : UICtrlTemplate<HandbookPanel>(v
 
     private readonly List<CatCfg> m_breeds = [];
 
+    // The cat page and the character list are filled when their tab first shows (and the cat page again when it
+    // shows after a change), so the handbook opens within a frame.
+    private bool m_catsStale = true;
+    private bool m_npcsMade;
+
     protected override void created()
     {
         var view = m_view!;
@@ -36,8 +41,16 @@ public sealed class HandbookPanelCtrl(UIVo vo) : UICtrlTemplate<HandbookPanel>(v
         view.clothingpfb?.SetActive(false);
         view.storyfb?.SetActive(false);
         view.clothingToggle?.OnValueChanged.AddListener(on => view.clothingBox?.SetActive(on));
-        view.catToggle?.OnValueChanged.AddListener(on => view.catBox?.SetActive(on));
-        view.storyToggle?.OnValueChanged.AddListener(on => view.storyBox?.SetActive(on));
+        view.catToggle?.OnValueChanged.AddListener(on =>
+        {
+            view.catBox?.SetActive(on);
+            if (on && m_catsStale) refreshcat();
+        });
+        view.storyToggle?.OnValueChanged.AddListener(on =>
+        {
+            view.storyBox?.SetActive(on);
+            if (on) refreshNpcItem();
+        });
         view.styleBackBtn?.OnClick.AddListener(() => view.StyleGobj?.SetActive(false));
         view.storyBackBtn?.OnClick.AddListener(() => view.StoryGobj?.SetActive(false));
         view.closeBtn?.OnClick.AddListener(clickCloseUI);
@@ -69,6 +82,8 @@ public sealed class HandbookPanelCtrl(UIVo vo) : UICtrlTemplate<HandbookPanel>(v
         }
         m_breeds.Clear();
         showNPCID = 0;
+        m_catsStale = true;
+        m_npcsMade = false;
     }
 
     /// <summary>The cat page and its tab title: every breed, owned ones with their cat.</summary>
@@ -77,7 +92,8 @@ public sealed class HandbookPanelCtrl(UIVo vo) : UICtrlTemplate<HandbookPanel>(v
         var view = m_view!;
         var cats = GameNumericalDataMgr.SP.m_data.CatItems;
         if (view.catTXT != null) view.catTXT.text = "猫咪\n(" + cats.Count + "/" + m_breeds.Count + ")";
-        if (view.catRect == null || view.catpfb == null) return;
+        m_catsStale = view.catBox?.ActiveSelf != true;
+        if (m_catsStale || view.catRect == null || view.catpfb == null) return;
         PanelList.Fill<HandcatItem, CatCfg>(view.catRect, view.catpfb, m_breeds,
             (entry, breed) => entry.Init(breed, cats.GetValueOrDefault(breed.ID)));
     }
@@ -110,7 +126,8 @@ public sealed class HandbookPanelCtrl(UIVo vo) : UICtrlTemplate<HandbookPanel>(v
     public void refreshNpcItem()
     {
         var view = m_view!;
-        if (view.storyRect == null || view.storyfb == null) return;
+        if (m_npcsMade || view.storyBox?.ActiveSelf != true || view.storyRect == null || view.storyfb == null) return;
+        m_npcsMade = true;
         var number = 0;
         foreach (var npc in NPCCfgMgr.SP.ItemTable.Values.OrderBy(n => n.NPCID))
         {
