@@ -11,7 +11,7 @@ namespace CatBoutique.TimeServiceBursts;
 /// resident memory after every burst. Bounded: a fixed number of bursts, each with a time limit; the service is
 /// stopped at the end.
 ///
-///     dotnet run -c Release --project bench/TimeServiceBursts -- [--bursts 12] [--concurrency 2000]
+///     dotnet run -c Release --project bench/TimeServiceBursts -- [--bursts 12] [--concurrency 2000] [--settle 6]
 ///         [--service src/TimeService/bin/Release/net10.0/CatBoutique.TimeService.dll]
 /// </summary>
 public static class Program
@@ -22,6 +22,8 @@ public static class Program
     {
         var bursts = Option(args, "--bursts", 12);
         var concurrency = Option(args, "--concurrency", 2000);
+        // Long enough for the service's trim of its native heap, which follows requests within five seconds.
+        var settle = TimeSpan.FromSeconds(Option(args, "--settle", 6));
         var service = OptionText(args, "--service") ?? FindService();
         var port = FreeLoopbackPort();
         using var process = StartService(service, port);
@@ -34,7 +36,7 @@ public static class Program
             {
                 var watch = Stopwatch.StartNew();
                 var (ok, failed) = await Burst(address, concurrency);
-                await Task.Delay(TimeSpan.FromSeconds(2));
+                await Task.Delay(settle);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"burst {burst}: {ok} ok, {failed} failed, {watch.Elapsed.TotalSeconds:0.0} s, rss_mb {RssMegabytes(process.Id):0}, threads {Threads(process.Id)}"));
             }

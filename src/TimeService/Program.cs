@@ -8,6 +8,20 @@ namespace CatBoutique.TimeService;
 /// </summary>
 public static class Program
 {
+    // A burst of TLS handshakes leaves freed native memory behind; a few seconds after requests, it goes back.
+    private static async Task TrimAfterRequests(CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(TrimInterval);
+        var trimmedAt = 0L;
+        while (await timer.WaitForNextTickAsync(stop))
+        {
+            var answered = TimeServiceHost.AnsweredRequests;
+            if (answered == trimmedAt) continue;
+            trimmedAt = answered;
+            NativeHeap.Trim();
+        }
+    }
+
     private static Action<PosixSignalContext> StopOn(CancellationTokenSource stop) => signal =>
     {
         // The service stops on its own, in order, instead of the runtime ending the process at once.
@@ -15,8 +29,12 @@ public static class Program
         stop.Cancel();
     };
 
+    /// <summary>How often the native heap is trimmed after requests were answered.</summary>
+    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(5);
+
     public static async Task<int> Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         TimeServiceOptions options;
         try
         {
@@ -36,7 +54,7 @@ public static class Program
         await using var host = await TimeServiceHost.StartAsync(options);
         try
         {
-            await Task.Delay(Timeout.Infinite, stop.Token);
+            await TrimAfterRequests(stop.Token);
         }
         catch (OperationCanceledException)
         {
