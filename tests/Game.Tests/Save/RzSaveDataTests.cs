@@ -46,6 +46,17 @@ public class RzSaveDataTests
     }
 
     [Fact]
+    public void AMissingFileWithABackupIsRestoredAndTheNoticeSaysItWasMissing()
+    {
+        using var folder = new SaveFolder();
+        folder.PlantEnciphered("taskdata.bak", "{\"m_Fish\":4}");
+
+        Assert.Equal(4, RzSaveData.SP.LoadRecord("taskdata", Parse)!.m_Fish);
+
+        Assert.Equal("存档 taskdata 缺失，已从备份恢复。", Assert.Single(RzSaveData.SP.Notices).Message);
+    }
+
+    [Fact]
     public void ASnapshotOverTheSizeLimitIsRefusedAndTheFileAndItsBackupStay()
     {
         using var folder = new SaveFolder();
