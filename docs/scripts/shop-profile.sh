@@ -10,7 +10,9 @@ rm -rf "$data"; mkdir -p "$data/assets/Configs"
 for e in assets/*; do [ "$e" = assets/Configs ] || ln -s "$PWD/$e" "$data/assets/"; done
 for e in assets/Configs/*; do [ "$e" = assets/Configs/GameConfig.json ] || ln -s "$PWD/$e" "$data/assets/Configs/"; done
 cp docs/scripts/shop-profile/GameConfig.json "$data/assets/Configs/"
-game="dotnet run --no-build --project src/App --"
+# The Release build is what players run; build it first unless the caller already did.
+[ "${SKIP_BUILD:-}" = 1 ] || dotnet build src/App -c Release --nologo -v quiet >/dev/null
+game="dotnet src/App/bin/Release/net10.0/CatBoutique.dll"
 $game --encode-save docs/scripts/shop-profile/GameNumericalData.json "$data/GameNumericalData.rz" >/dev/null
 $game --encode-save docs/scripts/shop-profile/taskdata.json "$data/taskdata" >/dev/null
 # The time service's clock starts half an hour after the save's last moment, far from the next full hour, so

@@ -70,6 +70,9 @@ public sealed class EngineContext : IDisposable
     public EventSystem Events { get; }
     public Physics2D Physics { get; }
     public MainThreadDispatcher Dispatcher { get; }
+
+    /// <summary>Replies from outside the game that a headless run waits for in real time.</summary>
+    public OutsideWork OutsideWork { get; } = new();
     public ApplicationServices App { get; }
     public ResourceLoader Resources { get; }
     public FrameHooks Hooks { get; } = new();

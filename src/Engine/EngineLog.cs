@@ -31,12 +31,18 @@ public static class EngineLog
     public static void Warning(string message, [CallerFilePath] string source = "") => Write(LogLevel.Warning, message, source);
     public static void Error(string message, [CallerFilePath] string source = "") => Write(LogLevel.Error, message, source);
 
-    /// <summary>Logs an exception thrown by game code, naming where it came from (an object, a routine, a handler).</summary>
+    /// <summary>
+    /// Logs an exception thrown by game code, naming where it came from (an object, a routine, a handler). Its stack
+    /// trace follows on lines of its own; the rest is one line like any other.
+    /// </summary>
     public static void Exception(Exception exception, string source, [CallerFilePath] string sourceFile = "") =>
-        Write(LogLevel.Error, $"{source}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}", sourceFile);
+        WriteLines(LogLevel.Error, LogText.Escape($"{source}: {exception.GetType().Name}: {exception.Message}") + "\n" + exception.StackTrace, sourceFile);
 
+    /// <summary>Writes one line: control characters in <paramref name="message"/> are escaped (see <see cref="LogText"/>).</summary>
     /// <param name="source">The path of the source file that wrote the line; empty when unknown.</param>
-    public static void Write(LogLevel level, string message, string source = "")
+    public static void Write(LogLevel level, string message, string source = "") => WriteLines(level, LogText.Escape(message), source);
+
+    private static void WriteLines(LogLevel level, string message, string source)
     {
         var sinks = EngineContext.Current.LogSinks;
         for (var i = 0; i < sinks.Count; i++) sinks[i].Write(level, source, message);

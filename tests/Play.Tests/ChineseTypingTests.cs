@@ -17,7 +17,7 @@ public class ChineseTypingTests
         var data = Path.Combine(Path.GetTempPath(), "catboutique-play", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var script = Path.Combine(data, "type.json");
-        var focused = Path.Combine(data, "focused.png");
+        var focused = Path.Combine(data, "screenshots", "focused.png");
         // Focus the field and signal it with a screenshot (the game's output may reach us only when it ends), then
         // wait, as long as a loaded machine may need, for the typed text, and check it once more after the last key.
         File.WriteAllText(script, $$"""
@@ -25,7 +25,7 @@ public class ChineseTypingTests
               {"wait": 0.5},
               {"tap": "WidgetGallery/NameInput"},
               {"assert": "gallery.NameFocused", "value": true},
-              {"screenshot": "{{focused.Replace("\\", "\\\\")}}"},
+              {"screenshot": "{{Path.GetFileName(focused)}}"},
               {"assert": "gallery.Name", "value": "喵星猫", "within": 60},
               {"wait": 1},
               {"assert": "gallery.Name", "value": "喵星猫"},

@@ -11,7 +11,7 @@ public class PublishedFolderTests
         var root = Path.Combine(Path.GetTempPath(), "catboutique-publish", Guid.NewGuid().ToString("N"));
         try
         {
-            var repo = RepositoryRoot();
+            var repo = AppProcess.RepositoryRoot();
             var published = Path.Combine(root, "published");
             Run("dotnet", root, "publish", Path.Combine(repo, "src", "App"), "-c", "Release", "-o", published, "--nologo");
 
@@ -58,12 +58,5 @@ public class PublishedFolderTests
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "CatBoutique.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("the tests run outside the repository");
     }
 }

@@ -30,21 +30,21 @@ public class ShopFloorMouseTests
         Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
         Skip.IfNot(Xdotool.IsInstalled, Xdotool.NotInstalled);
         using var app = new AppProcess();
-        var title = app.PathIn("title.png");
-        var shop = app.PathIn("shop.png");
-        var panned = app.PathIn("panned.png");
+        var title = app.PathIn("screenshots/title.png");
+        var shop = app.PathIn("screenshots/shop.png");
+        var panned = app.PathIn("screenshots/panned.png");
         var script = app.PathIn("script.json");
         // The camera starts at the left end (x −0.4 in this window); a drag of 300 pixels to the left moves it three
         // world units to the right, and three notches of the wheel away from the player bring it back.
         File.WriteAllText(script, $$"""
             [{"wait": 0.5},
-             {"screenshot": "{{title.Replace("\\", "\\\\")}}"},
+             {"screenshot": "{{Path.GetFileName(title)}}"},
              {"assert": "scene.Name", "value": "GameMain", "within": 120},
              {"wait": 1},
              {"assert": "camera.X", "op": "<", "value": 0},
-             {"screenshot": "{{shop.Replace("\\", "\\\\")}}"},
+             {"screenshot": "{{Path.GetFileName(shop)}}"},
              {"assert": "camera.X", "op": ">", "value": 2.4, "within": 60},
-             {"screenshot": "{{panned.Replace("\\", "\\\\")}}"},
+             {"screenshot": "{{Path.GetFileName(panned)}}"},
              {"assert": "camera.X", "op": "<", "value": 0, "within": 60},
              {"log": "entered, dragged and wheeled"}]
             """);

@@ -40,10 +40,10 @@ public class WindowEventTests
         Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
         Skip.IfNot(Xdotool.IsInstalled, Xdotool.NotInstalled);
         var script = app.PathIn("script.json");
-        var ready = app.PathIn("ready.png");
+        var ready = app.PathIn("screenshots/ready.png");
         File.WriteAllText(script, $$"""
             [{"wait": 0.3},
-             {"screenshot": "{{ready.Replace("\\", "\\\\")}}"},
+             {"screenshot": "{{Path.GetFileName(ready)}}"},
              {{steps}}]
             """);
         var game = app.Start("--demo", "--windowed", "320x568", "--script", script);

@@ -51,14 +51,14 @@ public class WindowHostTests
         Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
         using var app = new AppProcess();
         var script = app.PathIn("tap.json");
-        var shot = app.PathIn("tapped.png");
+        var shot = app.PathIn("screenshots/tapped.png");
         File.WriteAllText(script, $$"""
             [
               {"wait": 0.2},
               {"tap": "Cats/Cat3"},
               {"assert": "demo.Taps", "op": "==", "value": 1},
               {"assert": "demo.LastTapped", "value": "Cat3"},
-              {"screenshot": "{{shot.Replace("\\", "\\\\")}}"},
+              {"screenshot": "{{Path.GetFileName(shot)}}"},
               {"log": "tapped"}
             ]
             """);

@@ -120,6 +120,9 @@ public class XTimeManagerTests
         { "network error", _ => Task.FromException<byte[]>(new HttpRequestException("connection refused")) },
         { "timeout", _ => Task.FromException<byte[]>(new TaskCanceledException()) },
         { "five fields", _ => Task.FromResult(RzEncrypt.Encrypt("2026-12-17-16-45", Key)) },
+        { "a reply refused as too long", _ => Task.FromException<byte[]>(new InvalidDataException("too long")) },
+        { "out of memory while reading", _ => Task.FromException<byte[]>(new OutOfMemoryException()) },
+        { "a fault of the request itself", _ => throw new NotSupportedException("no such request") },
     };
 
     [Theory]

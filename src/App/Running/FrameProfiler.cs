@@ -18,6 +18,7 @@ public sealed class FrameProfiler
     private readonly RenderCounts[] _drawn;
     private bool _sawDrawing;
     private TimeSpan _cpuAtStart;
+    private int _collectionsAtStart;
     private long _lastStamp;
     private long _lastAlloc;
     private int _count;
@@ -45,6 +46,7 @@ public sealed class FrameProfiler
         {
             StartupMs = Stopwatch.GetElapsedTime(_processStart, now).TotalMilliseconds;
             _cpuAtStart = ProcessorTime();
+            _collectionsAtStart = Collections();
         }
         else if (_count < _frameMs.Length)
         {
@@ -67,6 +69,7 @@ public sealed class FrameProfiler
         _count = 0;
         _skipWarmUp = false;
         _cpuAtStart = ProcessorTime();
+        _collectionsAtStart = Collections();
         // Reading the process clock allocates; that is the profiler's, not the next frame's.
         _lastAlloc = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -104,6 +107,9 @@ public sealed class FrameProfiler
         // Over every frame since the start or the restart: the process clock is read only there.
         var cpu = ProcessorTime() - _cpuAtStart;
         yield return string.Create(c, $"cpu_ms_per_frame={cpu.TotalMilliseconds / _count:F2}");
+        // Collections of any generation while the frames ran: each one is a pause the player may feel.
+        yield return string.Create(c, $"gc_collections={Collections() - _collectionsAtStart}");
+        yield return string.Create(c, $"peak_rss_mib={PeakResidentMiB():F1}");
         if (!_sawDrawing) yield break;
         double batches = 0, calls = 0, quads = 0, texts = 0, culled = 0;
         for (var i = skip; i < _count; i++)
@@ -120,6 +126,20 @@ public sealed class FrameProfiler
         yield return string.Create(c, $"draw_quads_per_frame={quads / n:F1}");
         yield return string.Create(c, $"draw_text_runs_per_frame={texts / n:F1}");
         yield return string.Create(c, $"draw_culled_per_frame={culled / n:F1}");
+    }
+
+    private static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
+
+    /// <summary>The process's high-water mark of resident memory (VmHWM on Linux, the peak working set elsewhere).</summary>
+    private static double PeakResidentMiB()
+    {
+        const string Status = "/proc/self/status";
+        if (File.Exists(Status))
+            foreach (var line in File.ReadLines(Status))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / 1024.0 / 1024;
     }
 
     private static TimeSpan ProcessorTime()

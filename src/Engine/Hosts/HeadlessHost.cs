@@ -2,12 +2,17 @@ namespace CatBoutique.Engine.Hosts;
 
 /// <summary>
 /// Runs the engine without a window or a graphics device: each frame advances a manual clock by the fixed frame
-/// time, so game time and real time move together and a simulated hour takes seconds. Same frame order as the
-/// window host, without rendering.
+/// time, so game time and real time move together and a simulated hour takes seconds, except while a reply from
+/// outside is awaited, which the frame waits for in real time. Same frame order as the window host, without
+/// rendering.
 /// </summary>
 public sealed class HeadlessHost
 {
     private readonly ManualClock _clock;
+    private bool _warnedSlowOutside;
+
+    /// <summary>The longest one frame waits for replies from outside; far longer than any request's own time-out.</summary>
+    public static readonly TimeSpan OutsideWaitLimit = TimeSpan.FromSeconds(30);
 
     /// <param name="engine">An engine opened with <paramref name="clock"/> as its clock.</param>
     public HeadlessHost(EngineContext engine, ManualClock clock, float fixedDeltaTime = 1f / 60f)
@@ -52,9 +57,18 @@ public sealed class HeadlessHost
         return new HeadlessHost(engine, clock, fixedDeltaTime);
     }
 
-    /// <summary>Runs one frame.</summary>
+    /// <summary>
+    /// Runs one frame. While a reply from outside is awaited (<see cref="EngineContext.OutsideWork"/>) the frame first
+    /// waits for it in real time, up to <see cref="OutsideWaitLimit"/>: simulated time must not run past an answer
+    /// that takes real time to come.
+    /// </summary>
     public void Step()
     {
+        if (!Engine.OutsideWork.WaitForAll(OutsideWaitLimit) && !_warnedSlowOutside)
+        {
+            _warnedSlowOutside = true;
+            EngineLog.Warning($"Headless run: a reply from outside took longer than {OutsideWaitLimit.TotalSeconds:0} s; frames go on meanwhile.");
+        }
         _clock.Advance(FixedDeltaTime);
         Engine.RunFrame(FixedDeltaTime);
         FrameEnded?.Invoke();

@@ -71,7 +71,7 @@ internal sealed class MouseFeed(InputState input)
     {
         if (at == _last) return;
         _last = at;
-        input.QueuePointer(ToView(at, view), _held);
+        input.QueuePointerMove(ToView(at, view));
     }
 
     private static Vector2 ToView(Point window, Rectangle view) => new(window.X - view.X, view.Height - (window.Y - view.Y));

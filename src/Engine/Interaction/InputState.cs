@@ -16,7 +16,8 @@ public sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
-    private readonly List<PointerSample> _queuedPointer = new();
+    // Pressed is null for a move, which keeps whatever the button is when it is taken.
+    private readonly List<(Vector2 Position, bool? Pressed)> _queuedPointer = new();
     private readonly List<PointerSample> _framePointer = new();
     private readonly List<(Keys Key, bool Down)> _queuedKeys = new();
     private readonly System.Text.StringBuilder _queuedText = new();
@@ -51,13 +52,31 @@ public sealed class InputState
     /// <summary>Raised at the start of a frame for each character typed since the last one.</summary>
     public event Action<char>? TextEntered;
 
-    public void QueuePointer(Vector2 screenPosition, bool pressed) => _queuedPointer.Add(new PointerSample(screenPosition, pressed));
+    public void QueuePointer(Vector2 screenPosition, bool pressed) => _queuedPointer.Add((screenPosition, pressed));
+
+    /// <summary>
+    /// The pointer moved without its button changing: the move keeps the button as it is when the move is taken,
+    /// so the window's mouse moving during a press queued by a play script does not release it elsewhere.
+    /// </summary>
+    public void QueuePointerMove(Vector2 screenPosition) => _queuedPointer.Add((screenPosition, null));
 
     public void QueueKey(Keys key, bool down) => _queuedKeys.Add((key, down));
 
     public void QueueText(char c) => _queuedText.Append(c);
 
     public void QueueText(string text) => _queuedText.Append(text);
+
+    /// <summary>
+    /// Text pasted from the clipboard, typed as one line: its control characters (line breaks, tabs …) are dropped,
+    /// so a paste never ends an edit or breaks a one-line field.
+    /// </summary>
+    public void QueuePaste(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c)) _queuedText.Append(c);
+        }
+    }
 
     public void QueueScroll(float notches) => _queuedScroll += notches;
 
@@ -114,7 +133,8 @@ public sealed class InputState
         var taken = 0;
         for (; taken < _queuedPointer.Count; taken++)
         {
-            var sample = _queuedPointer[taken];
+            var (position, pressed) = _queuedPointer[taken];
+            var sample = new PointerSample(position, pressed ?? _pointerHeld);
             if (sample.Pressed != _pointerHeld)
             {
                 if (PointerDown || PointerUp) break;

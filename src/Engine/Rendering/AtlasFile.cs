@@ -15,7 +15,11 @@ internal static class AtlasFile
         var index = JsonSerializer.Deserialize<Index>(File.ReadAllBytes(jsonFile), Options)
                     ?? throw new InvalidDataException("empty atlas index");
         if (string.IsNullOrEmpty(index.Texture)) throw new InvalidDataException("atlas index names no texture");
-        var textureFile = Path.Combine(Path.GetDirectoryName(jsonFile)!, index.Texture);
+        // Like every resource path, the texture stays inside the assets: beside its index or below it.
+        var texturePath = index.Texture.Replace('\\', '/');
+        if (Path.IsPathRooted(texturePath) || texturePath.Split('/').Any(s => s == ".."))
+            throw new InvalidDataException($"atlas texture '{index.Texture}' must be a path below the atlas's folder");
+        var textureFile = Path.Combine(Path.GetDirectoryName(jsonFile)!, texturePath);
         if (!File.Exists(textureFile)) throw new InvalidDataException($"atlas texture {index.Texture} is missing");
         var texture = RenderSystem.LoadTexture(textureFile, name);
         var sprites = new List<Sprite>(index.Sprites.Count);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
 using CatBoutique.Engine.Objects;
@@ -27,13 +28,19 @@ internal sealed class ComponentNode
         {
             var member = FindMember(type, f.Name)
                          ?? throw new TemplateException($"{file}: '{objectPath}' {type.Name} has no field '{f.Name}'");
-            node.Fields.Add((member, f.Value.Clone()));
+            node.Fields.Add((member, f.Value));
         }
         return node;
     }
 
+    // Templates name the same few members of the same few types again and again; the lookups are kept.
+    private static readonly ConcurrentDictionary<(Type, string), MemberInfo?> s_members = new();
+
     /// <summary>A settable field or property of that name (exact, else ignoring case), from the type up to Component.</summary>
-    public static MemberInfo? FindMember(Type type, string name)
+    public static MemberInfo? FindMember(Type type, string name) =>
+        s_members.GetOrAdd((type, name), static key => LookUp(key.Item1, key.Item2));
+
+    private static MemberInfo? LookUp(Type type, string name)
     {
         foreach (var comparison in new[] { StringComparison.Ordinal, StringComparison.OrdinalIgnoreCase })
         {

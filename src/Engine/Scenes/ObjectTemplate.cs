@@ -29,7 +29,8 @@ public sealed class ObjectTemplate
     public static ObjectTemplate Read(string file, string name)
     {
         using var doc = JsonDocument.Parse(System.IO.File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true });
-        return new ObjectTemplate(name, file, TemplateNode.Read(doc.RootElement, "", file));
+        // One copy of the whole file outlives the parse; the nodes keep the values they need inside it.
+        return new ObjectTemplate(name, file, TemplateNode.Read(doc.RootElement.Clone(), "", file));
     }
 
     /// <summary>Builds an instance under <paramref name="parent"/> (keeping the template's local values), woken unless inside another build.</summary>

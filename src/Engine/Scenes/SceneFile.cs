@@ -24,7 +24,8 @@ internal sealed class SceneFile
         {
             using var doc = JsonDocument.Parse(System.IO.File.ReadAllBytes(file), new JsonDocumentOptions { AllowTrailingCommas = true });
             var roots = new List<TemplateNode>();
-            if (doc.RootElement.TryGetProperty("objects", out var objects))
+            // One copy of the whole file outlives the parse; the nodes keep the values they need inside it.
+            if (doc.RootElement.Clone().TryGetProperty("objects", out var objects))
             {
                 foreach (var o in objects.EnumerateArray()) roots.Add(TemplateNode.Read(o, "", file));
             }

@@ -6,10 +6,15 @@ namespace CatBoutique.Engine.Scenes;
 /// <summary>Builds objects from template nodes: first every object and component, then the fields (so references between them resolve).</summary>
 internal static class TemplateBuilder
 {
-    public static SceneObject Build(ObjectTemplate template, Transform? parent, ResourceLoader resources)
+    public static SceneObject Build(ObjectTemplate template, Transform? parent, ResourceLoader resources) =>
+        Build(template, parent, resources, [template.File]);
+
+    // The chain holds the files of the templates being built, outermost first: a template met again inside itself
+    // would never end.
+    private static SceneObject Build(ObjectTemplate template, Transform? parent, ResourceLoader resources, List<string> chain)
     {
         var made = new List<(TemplateNode Node, SceneObject Obj)>();
-        var root = Create(template.Root, parent, resources, made, template.File);
+        var root = Create(template.Root, parent, resources, made, template.File, chain);
         var binder = new TemplateBinder(template.File, path => Resolve(root, path), resources);
         BindAll(made, binder);
         return root;
@@ -19,7 +24,7 @@ internal static class TemplateBuilder
     public static void BuildScene(IReadOnlyList<TemplateNode> roots, string file, ResourceLoader resources)
     {
         var made = new List<(TemplateNode Node, SceneObject Obj)>();
-        var built = roots.Select(n => Create(n, null, resources, made, file)).ToList();
+        var built = roots.Select(n => Create(n, null, resources, made, file, [file])).ToList();
         var binder = new TemplateBinder(file, path =>
         {
             var trimmed = path.Trim('/');
@@ -32,14 +37,19 @@ internal static class TemplateBuilder
     }
 
     private static SceneObject Create(TemplateNode node, Transform? parent, ResourceLoader resources,
-        List<(TemplateNode, SceneObject)> made, string file)
+        List<(TemplateNode, SceneObject)> made, string file, List<string> chain)
     {
         SceneObject obj;
         if (node.Template != null)
         {
             var nested = resources.Load<ObjectTemplate>(node.Template)
                          ?? throw new TemplateException($"{file}: '{node.Path}' uses template '{node.Template}', which does not exist");
-            obj = Build(nested, parent, resources);
+            if (chain.Contains(nested.File))
+                throw new TemplateException($"{file}: '{node.Path}' uses template '{node.Template}' inside itself: " +
+                                            string.Join(" → ", chain.Append(nested.File).Select(Path.GetFileName)));
+            chain.Add(nested.File);
+            obj = Build(nested, parent, resources, chain);
+            chain.RemoveAt(chain.Count - 1);
             obj.Name = node.Name == "SceneObject" ? obj.Name : node.Name;
         }
         else
@@ -54,7 +64,7 @@ internal static class TemplateBuilder
                 if (!c.Enabled && component is SwitchableComponent switchable) switchable.Enabled = false;
             }
             made.Add((node, obj));
-            foreach (var child in node.Children) Create(child, obj.Transform, resources, made, file);
+            foreach (var child in node.Children) Create(child, obj.Transform, resources, made, file, chain);
         }
         if ((node.Rect ?? node.Transform) is { } block)
         {

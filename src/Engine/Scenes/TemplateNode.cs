@@ -17,7 +17,10 @@ internal sealed class TemplateNode
     public List<ComponentNode> Components { get; } = new();
     public List<TemplateNode> Children { get; } = new();
 
-    /// <summary>Reads a node and its subtree, checking component types and field names against the types.</summary>
+    /// <summary>
+    /// Reads a node and its subtree, checking component types and field names against the types. The node keeps
+    /// elements of <paramref name="e"/>'s document: pass an element of a document that stays alive (a clone).
+    /// </summary>
     public static TemplateNode Read(JsonElement e, string parentPath, string file)
     {
         if (e.ValueKind != JsonValueKind.Object) throw new TemplateException($"{file}: object under '{parentPath}' is not a JSON object");
@@ -30,8 +33,8 @@ internal sealed class TemplateNode
             Tag = e.TryGetProperty("tag", out var t) ? t.GetString() ?? SceneObject.Untagged : SceneObject.Untagged,
             Layer = e.TryGetProperty("layer", out var l) ? l.GetInt32() : 0,
             Active = !e.TryGetProperty("active", out var a) || a.GetBoolean(),
-            Transform = e.TryGetProperty("transform", out var tr) ? tr.Clone() : null,
-            Rect = e.TryGetProperty("rect", out var r) ? r.Clone() : null,
+            Transform = e.TryGetProperty("transform", out var tr) ? tr : null,
+            Rect = e.TryGetProperty("rect", out var r) ? r : null,
             Template = e.TryGetProperty("template", out var tp) ? tp.GetString() : null,
         };
         if (e.TryGetProperty("components", out var comps))

@@ -143,7 +143,12 @@ public sealed class ScriptRunner
 
     private bool Screenshot(ScriptStep step)
     {
-        var file = step.Json.GetProperty("screenshot").GetString() ?? throw new FormatException("a screenshot needs a file name");
+        var name = step.Json.GetProperty("screenshot").GetString() ?? throw new FormatException("a screenshot needs a file name");
+        if (ScreenshotFile(name) is not { } file)
+        {
+            Fail(step, $"'{name}' is not a file name below the screenshots folder (relative, without \"..\")");
+            return true;
+        }
         if (TakeScreenshot == null)
         {
             _output.WriteLine($"step {step.Index} (screenshot): skipped, no window");
@@ -151,6 +156,19 @@ public sealed class ScriptRunner
         }
         if (!TakeScreenshot(file)) Fail(step, $"could not write {file}");
         return true;
+    }
+
+    /// <summary>
+    /// Where a script's screenshot goes: always inside the data folder's "screenshots", for a relative name that
+    /// does not climb out of it; null for any other name. A script must not write files anywhere else.
+    /// </summary>
+    public string? ScreenshotFile(string name)
+    {
+        var relative = name.Replace('\\', '/');
+        if (relative.Length == 0 || Path.IsPathRooted(relative) || relative.Split('/').Any(s => s is ".." or "")) return null;
+        var folder = Path.GetFullPath(Path.Combine(_engine.App.DataDirectory, "screenshots"));
+        var file = Path.GetFullPath(Path.Combine(folder, relative));
+        return file.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
     }
 
     private bool Log(ScriptStep step)

@@ -62,6 +62,10 @@ public class ResourceLoaderTests : IDisposable
     [InlineData("""{"texture":"missing.png","sprites":[]}""", "missing.png is missing")]
     [InlineData("""{"texture":"a.png","sprites":[{"name":"s","x":0,"y":0,"w":8,"h":8},{"name":"s","x":8,"y":0,"w":8,"h":8}]}""", "names sprite 's' twice")]
     [InlineData("""{"texture":"a.png","sprites":[{"name":"s","x":0,"y":0,"w":8""", "line 1")]
+    [InlineData("""{"texture":"../a.png","sprites":[]}""", "must be a path below")]
+    [InlineData("""{"texture":"sub/../../Atlases/a.png","sprites":[]}""", "must be a path below")]
+    [InlineData("""{"texture":"..\\Atlases\\a.png","sprites":[]}""", "must be a path below")]
+    [InlineData("""{"texture":"/etc/hostname","sprites":[]}""", "must be a path below")]
     public void A_malformed_atlas_fails_naming_the_file(string index, string expected)
     {
         _assets.WritePng("Atlases/a.png", 32, 16);

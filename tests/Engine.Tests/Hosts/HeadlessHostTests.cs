@@ -70,4 +70,26 @@ public class HeadlessHostTests
         };
         Assert.Equal(5, host.Run(100));
     }
+
+    [Fact]
+    public void A_reply_from_outside_is_waited_for_in_real_time_so_simulated_time_does_not_run_past_it()
+    {
+        using var t = Support.TestEngine.Create();
+        var reply = new TaskCompletionSource();
+        t.Engine.OutsideWork.Track(reply.Task);
+        var answered = Task.Run(async () =>
+        {
+            await Task.Delay(300);
+            reply.SetResult();
+        });
+
+        // Ten frames of 0.1 s: the first one waits for the reply, so the reply arrives in simulated second 0.
+        var before = t.Engine.Time.RealtimeSinceStartup;
+        t.Frames(1);
+        Assert.True(reply.Task.IsCompleted);
+        Assert.Equal(0.1, t.Engine.Time.RealtimeSinceStartup - before, 3);
+        t.Frames(9);
+        Assert.False(t.Engine.OutsideWork.IsWaiting);
+        answered.Wait();
+    }
 }

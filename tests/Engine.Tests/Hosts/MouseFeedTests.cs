@@ -83,4 +83,25 @@ public class MouseFeedTests
                 t.Engine.Input.PointerSamples);
         }
     }
+
+    [Fact]
+    public void The_window_mouse_moving_during_a_scripted_press_neither_releases_it_nor_moves_the_click_away()
+    {
+        var (t, feed, box) = Rig(true);
+        using (t)
+        {
+            var middle = new Vector2(Middle.X, View.Height - Middle.Y);
+            // A play script presses the box; the window's pointer, elsewhere, reports a move the same frame.
+            t.Engine.Input.QueuePointer(middle, true);
+            feed.OnMove(10, 10);
+            feed.Poll(new Point(10, 10), false, 0, View);
+            t.Frames(1);
+            Assert.True(t.Engine.Input.PointerHeld);
+            t.Engine.Input.QueuePointer(middle, false);
+            feed.Poll(new Point(10, 10), false, 0, View);
+            t.Frames(2);
+
+            Assert.Equal("Down Click", string.Join(" ", box.Journal));
+        }
+    }
 }

@@ -104,6 +104,22 @@ public class TemplateTests : IDisposable
         Assert.Contains(expected, e.Message);
     }
 
+    [Theory]
+    [InlineData("Prefabs/Self", "Self.json → Self.json")]
+    [InlineData("Prefabs/Ring", "Ring.json → Loop.json → Ring.json")]
+    public void A_template_that_includes_itself_fails_naming_the_chain(string template, string chain)
+    {
+        _assets.Write("Prefabs/Self.json", """{"name":"S","children":[{"name":"Again","template":"Prefabs/Self"}]}""");
+        _assets.Write("Prefabs/Ring.json", """{"name":"R","children":[{"name":"Next","template":"Prefabs/Loop"}]}""");
+        _assets.Write("Prefabs/Loop.json", """{"name":"L","children":[{"name":"Back","template":"Prefabs/Ring"}]}""");
+        using var t = TestEngine.Create(_assets.Root);
+
+        var e = Assert.Throws<TemplateException>(() => Resources.Load<ObjectTemplate>(template)!.Instantiate());
+
+        Assert.Contains("inside itself", e.Message);
+        Assert.Contains(chain, e.Message);
+    }
+
     [Fact]
     public void Malformed_json_names_the_file_and_line()
     {

@@ -77,6 +77,26 @@ public class ScriptRunnerTests
         Assert.Contains(expected, runner.Failure);
     }
 
+    [Theory]
+    [InlineData("/tmp/elsewhere.png")]
+    [InlineData("../prefs.json")]
+    [InlineData("shots/../../prefs.json")]
+    [InlineData("..\\\\prefs.json")]
+    [InlineData("")]
+    public void A_screenshot_goes_only_below_the_data_folders_screenshots(string name)
+    {
+        var (t, runner, _) = Start($$"""[{"screenshot": "{{name}}"}]""");
+        using var _t = t;
+        var taken = new List<string>();
+        runner.TakeScreenshot = file => { taken.Add(file); return true; };
+
+        t.Frames(2);
+
+        Assert.Contains("not a file name below the screenshots folder", runner.Failure);
+        Assert.Empty(taken);
+        Assert.Equal(Path.Combine(t.DataDirectory, "screenshots", "shots", "after-tap.png"), runner.ScreenshotFile("shots/after-tap.png"));
+    }
+
     [Fact]
     public void A_tap_waits_for_its_object_and_the_next_step_sees_the_click()
     {

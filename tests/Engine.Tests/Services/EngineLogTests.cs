@@ -36,4 +36,31 @@ public class EngineLogTests
         Assert.Equal(formatted ? ["卖出probe件", "info probe"] : ["info probe"], log.Lines.Select(l => l.Message));
         Assert.Empty(quiet.Lines);
     }
+
+    [Fact]
+    public void Control_characters_from_outside_text_cannot_start_a_line_of_their_own()
+    {
+        var log = new MemoryLogSink();
+        var data = Directory.CreateTempSubdirectory("catboutique-log-");
+        using (HeadlessHost.Create(new EngineOptions { DataDirectory = data.FullName, LogSinks = [log] }).Engine)
+        {
+            EngineLog.Info("player abc\nError   forged line\r\t\u001b[31mred\u0085");
+            EngineLog.Info("小橘 plain");
+            try
+            {
+                throw new InvalidOperationException("bad\nError   forged too");
+            }
+            catch (InvalidOperationException e)
+            {
+                EngineLog.Exception(e, "Cat\n(Shop)");
+            }
+        }
+        data.Delete(recursive: true);
+
+        Assert.Equal("player abc\\nError   forged line\\r\\t\\u001b[31mred\\u0085", log.Lines[0].Message);
+        Assert.Equal("小橘 plain", log.Lines[1].Message);
+        var exception = log.Lines[2].Message.Split('\n');
+        Assert.Equal("Cat\\n(Shop): InvalidOperationException: bad\\nError   forged too", exception[0]);
+        Assert.All(exception.Skip(1), line => Assert.StartsWith("   at ", line));
+    }
 }

@@ -61,4 +61,40 @@ public class XAtlasManagerTests
         Assert.Null(renderer.Sprite);
         Assert.Equal("tail", XAtlasManager.SP.GetSprite(Atlas, "tail")?.Name);
     }
+
+    [Fact]
+    public void AnAtlasThatDidNotLoadIsLoggedOnceAndLoadsOnceItsFileIsThere()
+    {
+        using var f = WithAtlas();
+        var texture = Path.Combine(f.AssetsDirectory, "Atlases", "icons.png");
+        var kept = File.ReadAllBytes(texture);
+        File.Delete(texture);
+        var renderers = Enumerable.Range(0, 3).Select(i => new SceneObject("cat" + i).AddComponent<SpriteRenderer>()).ToList();
+
+        XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(renderers[0], Atlas, "paw"));
+        XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(renderers[1], Atlas, "tail"));
+
+        Assert.All(renderers.Take(2), r => Assert.Null(r.Sprite));
+        Assert.True(renderers[0].Enabled);
+        Assert.Single(f.Log.Lines, l => l.Message.Contains("Sprite atlas 2005 did not load"));
+        Assert.Equal(0, ((AtlasAsset)LumoAssetsMananger.SP.GetAllAssetsToFactroyID(2)![0]).ReferenceCount);
+
+        File.WriteAllBytes(texture, kept);
+        XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(renderers[2], Atlas, "paw"));
+
+        Assert.Equal("paw", renderers[2].Sprite?.Name);
+    }
+
+    [Fact]
+    public void AnAtlasWhoseIndexIsMissingShowsNothingAndIsLoggedOnce()
+    {
+        using var f = WithAtlas();
+        File.Delete(Path.Combine(f.AssetsDirectory, "Atlases", "icons.json"));
+        var renderer = new SceneObject("cat").AddComponent<SpriteRenderer>();
+
+        for (var i = 0; i < 3; i++) XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(renderer, Atlas, "paw"));
+
+        Assert.Null(renderer.Sprite);
+        Assert.Single(f.Log.Lines, l => l.Message.Contains("Sprite atlas 2005 did not load"));
+    }
 }

@@ -33,14 +33,24 @@ public class BagPanelTests
         var view = View(w);
         var byOrder = blueprints.OrderByDescending(g => g.order).Select(g => g.ID).ToList();
         Assert.Equal(byOrder, Entries<PopItemPanel_tuzhiItem>(view.tuzhiContent!).Select(e => e.Cfg!.ID));
+        Assert.False(view.tuzhiEmpty!.ActiveSelf);
+        Assert.Equal((true, false, false), (view.tuzhiBox!.ActiveSelf, view.clothingBox!.ActiveSelf, view.DJBox!.ActiveSelf));
+
+        w.Tap(view.clothingBtn!);
         Assert.Equal(byOrder.Where(id => id != blueprints[2].ID),
             Entries<PopItemPanel_clothingItem>(view.clothingContent!).Select(e => e.Data!.clothingcfg.ID));
-        Assert.Empty(Entries<PopItemPanel_DJItem>(view.DJContent!));
-        Assert.Equal((false, false, true), (view.tuzhiEmpty!.ActiveSelf, view.clothingEmpty!.ActiveSelf, view.DJEmpty!.ActiveSelf));
-        Assert.Equal((true, false, false), (view.tuzhiBox!.ActiveSelf, view.clothingBox!.ActiveSelf, view.DJBox!.ActiveSelf));
+        Assert.False(view.clothingEmpty!.ActiveSelf);
 
         w.Tap(view.DJBtn!);
         Assert.Equal((false, false, true), (view.tuzhiBox.ActiveSelf, view.clothingBox.ActiveSelf, view.DJBox.ActiveSelf));
+        Assert.Empty(Entries<PopItemPanel_DJItem>(view.DJContent!));
+        Assert.True(view.DJEmpty!.ActiveSelf);
+
+        // The next opening starts on the blueprints again.
+        w.Ctrl<BagPanelCtrl>(UIDefine.BagPanel).clickCloseUI();
+        w.Show(UIDefine.BagPanel);
+        Assert.Equal((true, false, false), (view.tuzhiBox.ActiveSelf, view.clothingBox.ActiveSelf, view.DJBox.ActiveSelf));
+        Assert.True(view.tuzhiBtn!.IsOn);
     }
 
     [Fact]

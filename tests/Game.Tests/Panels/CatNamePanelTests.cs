@@ -154,4 +154,23 @@ public class CatNamePanelTests
         w.Show(UIDefine.CatNamePanel);
         Assert.False(Ctrl(w).IsShow);
     }
+
+    [Fact]
+    public void ANewNameShowsAtOnceInTheOpenShopPanelAndInTheToastOfATripThatEnds()
+    {
+        using var w = new ShopPanelWorld();
+        var (catID, view) = OpenRenameBox(w);
+        w.Show(UIDefine.ShopPanel, 0);
+        view.lable!.text = "豆包";
+
+        view.OKBtn!.Press();
+
+        var entry = w.Ctrl<CatBoutique.Game.Panels.Shop.ShopPanelCtrl>(UIDefine.ShopPanel).View!.catContent!.Children
+            .Select(c => c.SceneObject.GetComponent<CatBoutique.Game.Panels.Shop.ShopCatItem>()!).Single(e => e.Data!.catcfg.ID == catID);
+        Assert.Equal("豆包 LV1", entry.Catname!.text);
+        var breed = CatCfgMgr.SP.GetConfig(catID)!;
+        w.Data.TravelLis[catID] = new CatBoutique.Game.State.Numerical.TravelData(breed, null, "1", "1", 0);
+        w.Mgr.addnewTravelPhotp(catID);
+        Assert.Equal("豆包", w.Messages[^1]);
+    }
 }

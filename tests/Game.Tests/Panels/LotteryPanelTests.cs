@@ -28,6 +28,31 @@ public sealed class LotteryPanelTests
         _ => view.DJBtn,
     };
 
+    // A draw that cannot be taken looks grey (and still says why when tapped); taking the last ticket greys it.
+    [Theory]
+    [InlineData("PT", 1, 0, 0, 0, 0)]
+    [InlineData("ZJ", 0, 1, 0, 0, 0)]
+    [InlineData("GJ", 0, 0, 1, 0, 0)]
+    [InlineData("DJ", 0, 0, 0, 1, 0)]
+    [InlineData("DJ", 0, 0, 0, 0, 10)]
+    public void A_draw_looks_grey_exactly_while_it_cannot_be_taken(string which, int tickets, int zj, int gj, int dj, int fragments)
+    {
+        using var world = new LotteryWorld();
+        world.Data.PTSJTCount = tickets;
+        world.SetItem("2", zj);
+        world.SetItem("3", gj);
+        world.SetItem("4", dj);
+        world.SetItem("5", fragments);
+        var view = OpenLottery(world);
+        foreach (var other in new[] { "PT", "ZJ", "GJ", "DJ" })
+            Assert.Equal(other != which, DrawButton(view, other)!.TargetGraphic!.Grey);
+
+        DrawButton(view, which)!.Press();
+        world.Frames(1);
+        Assert.True(DrawButton(view, which)!.TargetGraphic!.Grey);
+        Assert.True(DrawButton(view, which)!.SceneObject.GetComponentsInChildren<Text>().All(t => t.Grey));
+    }
+
     // The back key goes back one level at a time: from the prize pools to the draws, then out of the lottery.
     [Fact]
     public void The_back_key_leaves_the_prize_pools_for_the_draws_before_it_closes_the_lottery()

@@ -316,6 +316,21 @@ public class MainGamePanelTests
     }
 
     [Fact]
+    public void TheTutorialCatShowsAMarkWhileAReachedStepWaitsToBeClaimed()
+    {
+        using var f = new MainPanelFixture();
+        Assert.False(f.View.GuidMark!.ActiveSelf);
+
+        TaskDataMrg.SP.m_data.GuidPass = true;
+        f.World.Raise(LumoEvent.H_missioComplete);
+        f.World.Raise(LumoEvent.H_RefreshGuid);
+        Assert.True(f.View.GuidMark.ActiveSelf);
+
+        TaskDataMrg.SP.CompleteGuid();
+        Assert.False(f.View.GuidMark.ActiveSelf);
+    }
+
+    [Fact]
     public void ATapOnTheBubbleWhileItTypesShowsTheWordsInFullAndASecondTapFoldsIt()
     {
         using var f = new MainPanelFixture();

@@ -5,6 +5,7 @@ using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Panels.Settings;
 using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
@@ -108,5 +109,52 @@ public class SetPanelTests
         var folder = Row(w, SettingsRows.DataFolder);
         Assert.Equal(("存档和截图", Application.PersistentDataPath), (folder.label!.text, folder.value!.text));
         Assert.False(folder.toggle?.SceneObject.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void WhileSavesCannotBeWrittenTheSettingsShowItAndThePlayerIsToldOnce()
+    {
+        using var w = new ShopPanelWorld();
+        var folder = Directory.CreateTempSubdirectory("catboutique-unwritable-").FullName;
+        var writer = UserDataManager.SP;
+        writer.ErrorLog = _ => { };
+        writer.RetryInterval = TimeSpan.FromMilliseconds(5);
+        writer.Init(folder, "CatBoutiqueTests"u8.ToArray());
+        try
+        {
+            w.Show(UIDefine.setPanel);
+            var trouble = Row(w, SettingsRows.SaveTrouble);
+            Assert.False(trouble.SceneObject.ActiveSelf);
+
+            // A folder where the save's temporary file must go: the write fails, as on a full disk.
+            Directory.CreateDirectory(Path.Combine(folder, "taskdata.tmp"));
+            writer.SaveData(new UserDataBase("taskdata", "{}"));
+            Until(() => writer.CannotWrite);
+            w.Host.Step();
+
+            Assert.True(trouble.SceneObject.ActiveSelf);
+            Assert.Equal(("存档", SettingsRows.SaveTroubleText), (trouble.label!.text, trouble.value!.text));
+            Assert.Equal([UserDataManager.CannotWriteText], w.Messages);
+
+            Directory.Delete(Path.Combine(folder, "taskdata.tmp"));
+            Until(() => !writer.CannotWrite);
+            w.Host.Step();
+            Assert.False(trouble.SceneObject.ActiveSelf);
+        }
+        finally
+        {
+            writer.Stop();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void Until(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the save writer did not get there in time");
+            Thread.Sleep(5);
+        }
     }
 }

@@ -80,6 +80,21 @@ public sealed class StorePanelTests
         }
         Assert.True(store.DecorationsBuilt);
         Assert.False(store.GoodsBuilt);
+
+        // Closed before the last sections were filled: they fill while hidden and work once it opens again.
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIDestory, UIDefine.StorePanel);
+        world.Frames(1);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        world.Frames(1);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.StorePanel);
+        world.Frames(StorePanel.DecorationKinds.Count);
+        Assert.True(store.DecorationsBuilt);
+        world.Open(UIDefine.StorePanel);
+        view = store.View!;
+        LotteryWorld.Press(Entry(view, "6").btn);
+        world.Frames(1);
+        Assert.Equal("6", world.Ctrl<ItemByePanelCtrl>(UIDefine.ItemByePanel).m_data?.ID);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.ItemByePanel);
         Assert.Equal(0, view.goodsbaihuoContent!.ChildCount);
 
         view.goodsToggle!.IsOn = true;
@@ -210,6 +225,23 @@ public sealed class StorePanelTests
         var rebuilt = OpenGoods(world);
         Assert.All(LotteryWorld.Entries<GoodsItem>(rebuilt.goodsliuzheContent!), g => Assert.True(g.shouqing!.ActiveSelf));
         Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
+    public void A_new_day_of_discounts_while_the_store_is_open_replaces_the_list_and_lifts_the_sold_out_marks()
+    {
+        using var world = new LotteryWorld();
+        world.Data.CurLiuzhe = new OrdinalMap<bool> { ["1"] = false, ["3"] = false, ["6"] = false, ["7"] = false };
+        var view = OpenGoods(world);
+        Assert.Equal(4, LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!).Count);
+
+        GameNumericalDataMgr.SP.RefreshLiuzhe();
+
+        var today = LotteryWorld.Entries<GoodsItem>(view.goodsliuzheContent!);
+        Assert.Equal(world.Data.CurLiuzhe.Keys, today.Select(g => g.m_cfg!.ID));
+        Assert.Equal(3, today.Count);
+        Assert.All(today, g => Assert.True(g.buy!.SceneObject.ActiveSelf && !g.shouqing!.ActiveSelf));
+        Assert.All(today, g => Assert.Equal(GoodsItem.DiscountText(g.m_cfg!.price), g.price!.text));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Scenes;
+using CatBoutique.Engine.Scripting;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
@@ -195,6 +196,26 @@ public class StoreScenarioTests
         Assert.Empty(f.Log.Errors);
     }
 
+    [Fact]
+    public async Task The_store_script_of_the_command_line_guide_plays_from_the_prepared_save()
+    {
+        await using var f = new LaunchFixture(PreparedSave.From("store"));
+        await f.UseEmbeddedTimeHostAsync("2026-12-22T23:05:00");
+        var script = Path.Combine(Path.GetDirectoryName(AssetsLocator.Find())!, "docs", "scripts", "store.json");
+        var output = new StringWriter();
+        var runner = new ScriptRunner(f.Engine, ScriptStep.ReadAll(File.ReadAllText(script)), output);
+        f.Host.FrameEnded += runner.Tick;
+
+        f.StepUntil(() => runner.IsFinished, 20_000);
+
+        Assert.True(runner.IsFinished, "the script did not end:\n" + output);
+        Assert.True(runner.Failure is null, runner.Failure + "\n" + output);
+        var data = GameNumericalDataMgr.SP.m_data;
+        Assert.Equal((5000 - 300 - 200, 2, 30), (data.Fish, data.CatShit, data.storeExp));
+        Assert.Equal(10, Catnip(data));
+        Assert.Empty(f.Log.Errors);
+    }
+
     private static DecorateItem DecorationEntry(StorePanelCtrl store, string id)
     {
         var list = store.View!.ListOf(DecorateCfgMgr.SP.GetConfig(id)!.decType)!;
@@ -240,54 +261,6 @@ public class StoreScenarioTests
                 case "zhantai": Assert.Equal(cfg.maxSp, shop.m_table?.AllItemSprite[0].Sprite?.Name); break;
                 case "diban": Assert.Same(SceneAssets.LoadOnce<Engine.Rendering.Sprite>(cfg.maxSpID), shop.m_floorSP?.Sprite); break;
             }
-        }
-    }
-
-    /// <summary>
-    /// Taps as a player does: the pointer goes down and up over the middle of the widget, after the wheel has scrolled
-    /// its list until the widget is in view.
-    /// </summary>
-    private sealed class Touch(LaunchFixture f)
-    {
-        private const int MaxNotches = 200;
-
-        public void Path(string path)
-        {
-            SceneObject? target = null;
-            f.RunUntil(() => (target = SceneObject.Find(path)) is { ActiveInHierarchy: true }, "an object " + path);
-            Object(target!);
-        }
-
-        public void Object(SceneObject target)
-        {
-            Assert.True(target.ActiveInHierarchy, target.Name + " is shown");
-            ScrollIntoView(target);
-            var point = f.Engine.Locators.Locate(target) ?? throw new InvalidOperationException("no place for " + target.Name);
-            f.Engine.Input.QueuePointer(point, true);
-            f.Frames(1);
-            f.Engine.Input.QueuePointer(point, false);
-            f.Frames(2);
-        }
-
-        private void ScrollIntoView(SceneObject target)
-        {
-            var scroll = target.GetComponentInParent<ScrollRect>();
-            if (scroll?.Viewport is not { } viewport) return;
-            Span<Vector2> corners = stackalloc Vector2[4];
-            for (var i = 0; i < MaxNotches; i++)
-            {
-                UIRect.ScreenCorners((RectTransform)target.Transform, corners);
-                var (bottom, top) = (corners[0].Y, corners[2].Y);
-                UIRect.ScreenCorners(viewport, corners);
-                var (viewBottom, viewTop) = (corners[0].Y, corners[2].Y);
-                if (bottom >= viewBottom && top <= viewTop) return;
-                var middle = (corners[0] + corners[2]) / 2;
-                f.Engine.Input.QueuePointer(middle, false);
-                // A notch towards the player shows what is further down.
-                f.Engine.Input.QueueScroll(bottom < viewBottom ? -1 : 1);
-                f.Frames(1);
-            }
-            throw new InvalidOperationException(target.Name + " never scrolled into view");
         }
     }
 }

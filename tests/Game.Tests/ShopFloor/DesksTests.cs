@@ -80,16 +80,21 @@ public class DesksTests
     }
 
     [Fact]
-    public void TheTutorialsFirstStepIgnoresDeskTapsAndItsProductionStepTakesFiveSeconds()
+    public void TheTutorialsFirstStepHoldsDeskTapsSayingWhyAndItsProductionStepTakesFiveSeconds()
     {
         using var world = new DesksWorld();
         var desk = world.MakeDeskRow().clothingDesks[0];
         var tasks = TaskDataMrg.SP.m_data;
+        var toasts = new List<string>();
+        LumoEventManager.SP.AddEvent(LumoEvent.H_POPMessage, (_, a) => toasts.Add((string)a[1]), toasts);
 
         tasks.CurGuid = 1;
         var shown = world.Shown.Count;
         desk.ClickDesk();
+        tasks.GuidPass = true;
+        desk.ClickDesk();
         Assert.Equal(shown, world.Shown.Count);
+        Assert.Equal([ClothingDeskMono.DrawFirst, ClothingDeskMono.ClaimFirst], toasts);
 
         tasks.CurGuid = 2;
         tasks.GuidPass = false;

@@ -28,8 +28,9 @@ public static class UiKitPainter
         yield return Panel("ui_bubble", 72, 64, 22, Palette.White, Palette.CreamDeep, 2.5f);
         yield return Panel("ui_mask", 16, 16, 6, Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), 0f);
         foreach (var (name, colour) in ButtonColours) yield return Button("ui_btn_" + name, colour);
-        yield return Panel("ui_tab_on", 96, 56, 20, Palette.Cream, Palette.CreamDeep, 3f);
-        yield return Panel("ui_tab_off", 96, 56, 20, Tone.Hex(0xE8CDA8), Tone.Hex(0xD9B98E), 3f);
+        // The chosen tab is the one that stands out: strong pink over muted cream.
+        yield return Panel("ui_tab_on", 96, 56, 20, Palette.Pink, Palette.Rose, 3f);
+        yield return Panel("ui_tab_off", 96, 56, 20, Tone.Hex(0xF5EBDC), Tone.Hex(0xE8D8C2), 3f);
         yield return Toggle("ui_toggle_on", true);
         yield return Toggle("ui_toggle_off", false);
         yield return Check("ui_check_on", true);
@@ -64,6 +65,30 @@ public static class UiKitPainter
         yield return Paint.Square("A_ShitSP", 64, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Poop, Palette.Butter));
         foreach (var (name, kind, colour) in HudIcons)
             yield return Paint.Square(name, 96, (c, s) => IconPainter.Paint(c, s, kind, colour));
+        yield return Paint.Square("ui_slot_cat", 96, CatSlot);
+        yield return Paint.Square("ui_slot_clothing", 96, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Hanger, SlotTone));
+        yield return Paint.Square("ui_slot_map", 96, (c, s) => IconPainter.Paint(c, s, IconPainter.Kind.Ticket, SlotTone));
+    }
+
+    static readonly SKColor SlotTone = Tone.Hex(0xE3CDB0);
+
+    /// <summary>The empty cat slot: a soft cat head in the cream of an unfilled place.</summary>
+    static void CatSlot(SKCanvas c, float s)
+    {
+        var ink = new Ink(c, s / 32f);
+        using var head = new SKPath();
+        head.AddOval(new SKRect(s * 0.2f, s * 0.3f, s * 0.8f, s * 0.82f));
+        head.MoveTo(s * 0.24f, s * 0.46f);
+        head.LineTo(s * 0.26f, s * 0.16f);
+        head.LineTo(s * 0.46f, s * 0.32f);
+        head.Close();
+        head.MoveTo(s * 0.76f, s * 0.46f);
+        head.LineTo(s * 0.74f, s * 0.16f);
+        head.LineTo(s * 0.54f, s * 0.32f);
+        head.Close();
+        ink.Shape(head, SlotTone, shade: 0.1f);
+        ink.Dot(s * 0.4f, s * 0.56f, s * 0.035f, Tone.Hex(0xC9AE8E));
+        ink.Dot(s * 0.6f, s * 0.56f, s * 0.035f, Tone.Hex(0xC9AE8E));
     }
 
     static readonly (string, IconPainter.Kind, SKColor)[] HudIcons =

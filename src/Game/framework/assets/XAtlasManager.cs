@@ -1,3 +1,5 @@
+using CatBoutique.Engine;
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Util;
@@ -6,11 +8,13 @@ namespace CatBoutique.Game.Framework.Assets;
 
 /// <summary>
 /// Puts named sprites from sprite atlases (an atlas is an asset id) onto images and sprite renderers. Atlases it
-/// loads for <see cref="SetSprite"/> stay loaded for the run.
+/// loads for <see cref="SetSprite"/> stay loaded for the run; one whose files would not load is logged once and
+/// tried again on the next request.
 /// </summary>
 public sealed class XAtlasManager : Singleton<XAtlasManager>
 {
     private SortedDictionary<int, AtlasAsset> m_doneAtlas = new();
+    private readonly HashSet<int> m_failedAtlas = new();
 
     /// <summary>Starts with no atlas loaded.</summary>
     public void Init() => m_doneAtlas = new SortedDictionary<int, AtlasAsset>();
@@ -33,14 +37,13 @@ public sealed class XAtlasManager : Singleton<XAtlasManager>
     /// </summary>
     public void SetSprite(SpriteOper oper)
     {
-        if (!m_doneAtlas.TryGetValue(oper.atlasID, out var atlas))
+        if (!m_doneAtlas.TryGetValue(oper.atlasID, out var atlas) && LoadAtlas(oper.atlasID) is { } loaded)
         {
-            atlas = LumoAssetsMananger.SP.LoadAsset(oper.atlasID) as AtlasAsset
-                    ?? throw new InvalidOperationException($"Asset {oper.atlasID} is not a sprite atlas.");
+            atlas = loaded;
             m_doneAtlas.Add(oper.atlasID, atlas);
         }
 
-        var sprite = atlas.GetSprite(oper.spriteName);
+        var sprite = atlas?.GetSprite(oper.spriteName);
         if (oper.spriteRenderer is { } renderer)
         {
             renderer.Sprite = sprite;
@@ -53,6 +56,34 @@ public sealed class XAtlasManager : Singleton<XAtlasManager>
             if (oper.resetSize) image.SetNativeSize();
         }
         oper.onDone?.Invoke();
+    }
+
+    // The atlas with its texture, or null (logged once per atlas) when its files would not load; a failure is not
+    // kept, so a later request reads the files again.
+    private AtlasAsset? LoadAtlas(int atlasID)
+    {
+        var assets = LumoAssetsMananger.SP;
+        AtlasAsset atlas;
+        try
+        {
+            atlas = assets.LoadAsset(atlasID) as AtlasAsset
+                    ?? throw new InvalidOperationException($"Asset {atlasID} is not a sprite atlas.");
+        }
+        catch (ResourceFormatException e)
+        {
+            assets.ReleaseAsset(atlasID);
+            AtlasFailed(atlasID, e.Message);
+            return null;
+        }
+        if (atlas.Asset is not null) return atlas;
+        assets.ReleaseAsset(atlasID);
+        AtlasFailed(atlasID, "file " + atlas.FilePath + " not found");
+        return null;
+    }
+
+    private void AtlasFailed(int atlasID, string why)
+    {
+        if (m_failedAtlas.Add(atlasID)) EngineLog.Error($"Sprite atlas {atlasID} did not load ({why}); its pictures stay empty.");
     }
 
     /// <summary>The named sprite of an atlas (takes one more reference to the atlas on every call), or null.</summary>

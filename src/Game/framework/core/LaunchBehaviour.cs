@@ -83,7 +83,8 @@ public sealed class LaunchBehaviour : Behaviour
     {
         UserPanel?.SetActive(true);
         UserUUID = PlayerPrefs.GetString(UserUUIDKey);
-        if (UserUUID.Length == 0) StoreNewUserUUID();
+        // The file is outside text: anything but a well-formed id (hand-edited, damaged) is replaced by a new one.
+        if (!IsWellFormedUserUUID(UserUUID)) StoreNewUserUUID();
         RzPluginSDKMgr.RzPluginListener?.AddEvent(ChangeUserUUIDTag, onChangeUserUUID);
         CheckRealName();
         // A damaged save was moved aside while loading; now that toasts can show, tell the player what happened.
@@ -125,6 +126,9 @@ public sealed class LaunchBehaviour : Behaviour
         serializer.Serialize(new MainGameData());
     });
 
+    /// <summary>A player id as the game makes them: a GUID in its 36-character hyphenated form.</summary>
+    public static bool IsWellFormedUserUUID(string id) => id.Length == 36 && Guid.TryParseExact(id, "D", out _);
+
     private void StoreNewUserUUID()
     {
         UserUUID = Guid.NewGuid().ToString();
@@ -132,8 +136,12 @@ public sealed class LaunchBehaviour : Behaviour
         PlayerPrefs.Save();
     }
 
-    private void CheckRealName() =>
+    private void CheckRealName()
+    {
         RzPluginSDKMgr.RzOtherSDKPlugin?.CustomMethod(RealNameSDK, RealNameMethod, [UserUUID]);
+        // A store channel with its own verified info (its game centre) is asked at the same moment.
+        ChannelManager.SP.Platform?.VerifiedInfo();
+    }
 
     // One time check at a time, and none once the game is entered: a second tap while the answer is on its way
     // would otherwise make a second game timer and load the shop twice.

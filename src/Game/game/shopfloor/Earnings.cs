@@ -37,7 +37,8 @@ public static class Earnings
         var price = cfg.price + GetClothingBuffPrice(cfg) + (cat?.level ?? 0) + (cfg.style == style ? StyleBonus : 0);
 
         var sold = sellNum;
-        if (sellNum >= stock.CurNum)
+        var soldOut = sellNum >= stock.CurNum;
+        if (soldOut)
         {
             if (stock.CurNum <= 0) return;
             EngineLog.Debug($"{shopIndex}位置卖完了");
@@ -48,7 +49,13 @@ public static class Earnings
 
         TaskDataMrg.SP.AddSaleClothingNum(sold);
         mgr.ChangeDeskFish(earning);
+        var levelBefore = cat?.level ?? 0;
         mgr.AddCatEXP(shop.CatID, sold);
+        if (!offset)
+        {
+            var levelNow = cat?.level ?? 0;
+            SaleNews.SP.Tell(new Sale(shopIndex, earning, sold, cfg, levelNow > levelBefore ? levelNow : 0, soldOut));
+        }
         EngineLog.Debug($"卖出{shopIndex}位置{sold}件衣服");
         EngineLog.Debug($"猫{shop.CatID}增加{sold}经验，卖出{earning}鱼干");
     }
@@ -59,9 +66,7 @@ public static class Earnings
         var collected = GameNumericalDataMgr.SP.m_data.ClothingTujian.GetValueOrDefault(cfg.Logo)?.Count ?? 0;
         if (collected == 0) return 0;
         if (ClothingBuffCfgMgr.SP.GetConfig(cfg.Logo) is not { } row) return 0;
-        var reached = 0;
-        while (reached < row.needNum.Length && reached < row.buff.Length && collected >= row.needNum[reached]) reached++;
-        return reached == 0 ? 0 : row.buff[reached - 1];
+        return row.BuffOf(row.Stage(collected));
     }
 
     /// <summary>

@@ -9,8 +9,8 @@ namespace CatBoutique.Game.Panels.Bag;
 
 /// <summary>
 /// The bag (8010): what the player owns in three tabs, blueprints, garments and items, each sorted by order,
-/// highest first. Each list is rebuilt when its stock changes while the bag is open; an entry's tap opens the item
-/// pop-up.
+/// highest first. A list is filled when its tab shows and rebuilt when its stock changes while it is in view; an
+/// entry's tap opens the item pop-up.
 /// </summary>
 public sealed class BagPanelCtrl(UIVo vo) : UICtrlTemplate<BagPanel>(vo)
 {
@@ -18,17 +18,18 @@ public sealed class BagPanelCtrl(UIVo vo) : UICtrlTemplate<BagPanel>(vo)
     {
         var view = m_view!;
         view.closeBtn?.OnClick.AddListener(clickCloseUI);
-        view.tuzhiBtn?.OnValueChanged.AddListener(on => view.tuzhiBox?.SetActive(on));
-        view.clothingBtn?.OnValueChanged.AddListener(on => view.clothingBox?.SetActive(on));
-        view.DJBtn?.OnValueChanged.AddListener(on => view.DJBox?.SetActive(on));
+        // A tab fills its list when it shows: the first opening builds only the blueprints, within one frame.
+        view.tuzhiBtn?.OnValueChanged.AddListener(on => Switch(view.tuzhiBox, on, RefreshTuzhi));
+        view.clothingBtn?.OnValueChanged.AddListener(on => Switch(view.clothingBox, on, RefreshClothing));
+        view.DJBtn?.OnValueChanged.AddListener(on => Switch(view.DJBox, on, RefreshItems));
         view.tuzhipfb?.SetActive(false);
         view.clothingpfb?.SetActive(false);
         view.DJpfb?.SetActive(false);
         var bus = LumoEventManager.SP;
-        // Only an open bag follows the stock (a sale changes it many times a minute); opening it fills all three.
-        bus.AddEvent(LumoEvent.H_refreshnTuzhi, (_, _) => { if (IsShow) RefreshTuzhi(); }, this);
-        bus.AddEvent(LumoEvent.H_refreshClothing, (_, _) => { if (IsShow) RefreshClothing(); }, this);
-        bus.AddEvent(LumoEvent.H_refreshPopItem, (_, _) => { if (IsShow) RefreshItems(); }, this);
+        // Only the list in view follows the stock (a sale changes it many times a minute).
+        bus.AddEvent(LumoEvent.H_refreshnTuzhi, (_, _) => { if (Showing(view.tuzhiBox)) RefreshTuzhi(); }, this);
+        bus.AddEvent(LumoEvent.H_refreshClothing, (_, _) => { if (Showing(view.clothingBox)) RefreshClothing(); }, this);
+        bus.AddEvent(LumoEvent.H_refreshPopItem, (_, _) => { if (Showing(view.DJBox)) RefreshItems(); }, this);
     }
 
     protected override void destoryed() => LumoEventManager.SP.RemoveAllEvent(this);
@@ -37,13 +38,20 @@ public sealed class BagPanelCtrl(UIVo vo) : UICtrlTemplate<BagPanel>(vo)
     protected override void showed()
     {
         var view = m_view!;
-        if (view.tuzhiBtn != null) view.tuzhiBtn.IsOn = true;
-        view.tuzhiBox?.SetActive(true);
+        view.tuzhiBtn?.SetIsOnWithoutNotify(true);
+        view.clothingBtn?.SetIsOnWithoutNotify(false);
+        view.DJBtn?.SetIsOnWithoutNotify(false);
         view.clothingBox?.SetActive(false);
         view.DJBox?.SetActive(false);
-        RefreshTuzhi();
-        RefreshClothing();
-        RefreshItems();
+        Switch(view.tuzhiBox, true, RefreshTuzhi);
+    }
+
+    private bool Showing(SceneObject? box) => IsShow && box is { ActiveSelf: true };
+
+    private static void Switch(SceneObject? box, bool on, Action refresh)
+    {
+        box?.SetActive(on);
+        if (on) refresh();
     }
 
     public void RefreshTuzhi()

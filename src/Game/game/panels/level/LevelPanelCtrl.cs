@@ -31,6 +31,10 @@ public sealed class LevelPanelCtrl(UIVo vo) : UICtrlTemplate<LevelPanel>(vo)
     /// <summary>The level-up button can be used: the experience and the cats' total level are met.</summary>
     public bool CanLevelUp { get; private set; }
 
+    // What the panel shows now. Every sale raises "H_CatUP", but the texts change only when a cat gains a level: the
+    // panel redraws only then, so an open panel costs the shop nothing per sale.
+    private (int Level, int Exp, int CatLevel, string Style, string Hours)? m_shown;
+
     protected override void created()
     {
         var view = m_view!;
@@ -47,7 +51,11 @@ public sealed class LevelPanelCtrl(UIVo vo) : UICtrlTemplate<LevelPanel>(vo)
 
     protected override void destoryed() => LumoEventManager.SP.RemoveAllEvent(this);
 
-    protected override void showed() => Refresh();
+    protected override void showed()
+    {
+        m_shown = null;
+        Refresh();
+    }
 
     private void Redraw(string tag, object[] args)
     {
@@ -59,6 +67,10 @@ public sealed class LevelPanelCtrl(UIVo vo) : UICtrlTemplate<LevelPanel>(vo)
     {
         var view = m_view!;
         var data = GameNumericalDataMgr.SP.m_data;
+        var catLevel = data.GetCatLevel();
+        var shown = (data.storeLevel, data.storeExp, catLevel, data.Style, data._24Hours);
+        if (m_shown == shown) return;
+        m_shown = shown;
         var language = LanguagelCfgMgr.SP;
         if (view.styleTxt != null) view.styleTxt.text = "流行风格：" + data.Style;
         ShowMonth(data._24Hours);
@@ -81,7 +93,6 @@ public sealed class LevelPanelCtrl(UIVo vo) : UICtrlTemplate<LevelPanel>(vo)
         view.maxGObj?.SetActive(false);
         view.notmaxGObj?.SetActive(true);
 
-        var catLevel = data.GetCatLevel();
         var catsReady = catLevel >= row.upCatLevel;
         CanLevelUp = data.storeExp >= row.upExp && catsReady;
         UsableButton.Set(view.UPBtn, CanLevelUp);

@@ -6,6 +6,7 @@ using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Schedule;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Time;
@@ -203,6 +204,20 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
         SetText(view.GJNum, Data.GetItemNum(GJItemID).ToString());
         SetText(view.DJNum, Data.GetItemNum(DJItemID).ToString());
         SetText(view.SPNum, Data.GetItemNum(FragmentItemID).ToString());
+        ShowUsable();
+    }
+
+    /// <summary>
+    /// Draws that cannot be taken now look grey (no free ticket, no card, too few fragments); they still answer a
+    /// tap with the reason, as every refused draw does.
+    /// </summary>
+    public void ShowUsable()
+    {
+        if (m_view is not { } view) return;
+        DisabledLook.Show(view.PTBtn, Data.PTSJTCount > 0);
+        DisabledLook.Show(view.ZJBtn, Data.GetItemNum(ZJItemID) > 0);
+        DisabledLook.Show(view.GJBtn, Data.GetItemNum(GJItemID) > 0);
+        DisabledLook.Show(view.DJBtn, Data.GetItemNum(DJItemID) > 0 || Data.GetItemNum(FragmentItemID) >= FragmentsPerDraw);
     }
 
     /// <summary>"H_RefreshQF": the prayer's result text.</summary>
@@ -271,7 +286,11 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     private static void Refuse(string text) =>
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, text);
 
-    private void ShowTickets() => SetText(m_view?.PTTZNum, Data.PTSJTCount + "/" + MaxTickets);
+    private void ShowTickets()
+    {
+        SetText(m_view?.PTTZNum, Data.PTSJTCount + "/" + MaxTickets);
+        ShowUsable();
+    }
 
     private void SetCountdown(string text) => SetText(m_view?.PTTZTimer, text);
 

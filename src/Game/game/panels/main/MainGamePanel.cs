@@ -46,6 +46,9 @@ public sealed class MainGamePanel : UIBaseView
     /// <summary>The scene switch's caption: where a tap leads.</summary>
     public Text? BacklayordTxt;
 
+    /// <summary>The "!" on the tutorial cat while a step's goal is reached and its reward waits to be claimed.</summary>
+    public SceneObject? GuidMark;
+
     /// <summary>The tutorial cat on <see cref="MMBtn"/>.</summary>
     public Animator? xiaowuAnim;
 

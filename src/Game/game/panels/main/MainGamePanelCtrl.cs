@@ -289,6 +289,8 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         var tasks = TaskDataMrg.SP.m_data;
         curGuid = GuidCfgMgr.SP.GetConfig(tasks.CurGuid);
         view?.xiaowuAnim?.Play(IdleState);
+        // Reached but not yet claimed: the "!" tells the player to come back to the tutorial cat.
+        view?.GuidMark?.SetActive(curGuid is not null && tasks.GuidPass);
         if (curGuid is null)
         {
             view?.duihua?.SetActive(false);
@@ -318,6 +320,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     {
         RzAudioManager.SP.PlaySound(XAudioEnum.xinjiangli, RzAudioPlayMode.Onec);
         m_view?.xiaowuAnim?.Play(ThumbsUpState);
+        m_view?.GuidMark?.SetActive(curGuid is not null);
         var words = curGuid?.CompleteDuihua ?? "";
         if (words.Length == 0 || isDuihua || curduihua == words) return;
         Say(words);

@@ -34,6 +34,8 @@ public sealed class SetPanelCtrl(UIVo vo) : UICtrlTemplate<SetPanel>(vo)
         view.infoRowPfb?.SetActive(false);
         BuildRows(view);
         LumoEventManager.SP.AddEvent(LumoEvent.H_HideMainUIRefreshSet, (_, _) => ResetHideUI(), this);
+        // The save-trouble row comes and goes with the writer's state, also while the panel is open.
+        LumoEventManager.SP.AddEvent(LumoEvent.H_SaveWriteFailed, (_, _) => RefreshRows(), this);
         EngineContext.Current.Screen.FullScreenChanged += OnFullScreenChanged;
     }
 
@@ -45,7 +47,9 @@ public sealed class SetPanelCtrl(UIVo vo) : UICtrlTemplate<SetPanel>(vo)
     }
 
     // F11 while the panel is open.
-    private void OnFullScreenChanged(bool on)
+    private void OnFullScreenChanged(bool on) => RefreshRows();
+
+    private void RefreshRows()
     {
         if (!IsShow) return;
         foreach (var (row, rowView) in m_rows) Show(row, rowView);

@@ -1,5 +1,6 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.Save;
 
 namespace CatBoutique.Game.Panels.Settings;
 
@@ -11,9 +12,15 @@ public static class SettingsRows
 {
     public const string FullScreen = "fullScreenRow";
     public const string DataFolder = "dataFolderRow";
+    public const string SaveTrouble = "saveTroubleRow";
+
+    /// <summary>What the settings say while saves cannot be written.</summary>
+    public const string SaveTroubleText = "暂时无法写入，游戏正在重试";
 
     public static readonly IReadOnlyList<SettingsRow> All =
     [
+        // Shown only while the latest progress waits to be written (disk full, a read-only folder).
+        new SettingsInfo(SaveTrouble, "存档", () => SaveTroubleText, () => UserDataManager.SP.CannotWrite),
         // The same as F11; the window remembers it for the next start.
         new SettingsSwitch(FullScreen, "全屏显示", () => EngineContext.Current.Screen.FullScreen,
             on => EngineContext.Current.Screen.SetFullScreen(on)),

@@ -110,7 +110,7 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
         {
             if (ItemCfgMgr.SP.GetConfig(id) is { } cfg) goods.Add(cfg);
         }
-        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => entry.Init(cfg, true));
+        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => InitNamed(entry, cfg, true));
         SizeGoodsList(list, goods.Count);
     }
 
@@ -135,6 +135,8 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
         foreach (var cfg in DecorateCfgMgr.SP.ItemTable.Values.Where(d => d.decType == kind).OrderBy(d => d.order))
         {
             var obj = SceneObject.Instantiate(template, list);
+            // Named by the decoration, so a script can tap "…/zhantai/content/32".
+            obj.Name = cfg.ID;
             obj.SetActive(true);
             obj.GetComponent<DecorateItem>()?.init(cfg, data.HaveDec(cfg));
         }
@@ -159,8 +161,15 @@ public sealed class StorePanelCtrl(UIVo vo) : UICtrlTemplate<StorePanel>(vo)
         {
             if (ItemCfgMgr.SP.GetConfig(id) is { } cfg) goods.Add(cfg);
         }
-        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => entry.Init(cfg, false));
+        PanelList.Fill<GoodsItem, ItemCfg>(list, template, goods, (entry, cfg) => InitNamed(entry, cfg, false));
         SizeGoodsList(list, goods.Count);
+    }
+
+    // Goods entries are named by their item, so a script can tap "…/goodsbaihuoContent/11/buy".
+    private static void InitNamed(GoodsItem entry, ItemCfg cfg, bool discounted)
+    {
+        entry.SceneObject.Name = cfg.ID;
+        entry.Init(cfg, discounted);
     }
 
     private static void SizeGoodsList(RectTransform list, int count)

@@ -54,6 +54,10 @@ public sealed class ClothingDeskMono : Behaviour
 
     private const string CollectLog = "shouyifu";
 
+    /// <summary>Why the desks wait during the tutorial's first step: its blueprint comes from the lottery first.</summary>
+    public const string DrawFirst = "先去抽奖机抽一张衣服图纸吧~";
+    public const string ClaimFirst = "先点店长领取抽图纸的奖励，再来做衣服吧~";
+
     /// <summary>The game-clock second at which the shown production is done.</summary>
     public long Remaining => remaining;
 
@@ -136,7 +140,12 @@ public sealed class ClothingDeskMono : Behaviour
     /// <summary>The tap on the desk.</summary>
     public void ClickDesk()
     {
-        if (TaskDataMrg.SP.m_data.CurGuid == 1) return;
+        var tasks = TaskDataMrg.SP.m_data;
+        if (tasks.CurGuid == 1)
+        {
+            LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, tasks.GuidPass ? ClaimFirst : DrawFirst);
+            return;
+        }
         if (m_Data != null)
         {
             if (remaining <= Now) return;

@@ -7,6 +7,9 @@ public sealed class StoryData
 
     public List<string> storyIDLis = new();
 
+    /// <summary>The unlocked stories the player has read to their last line.</summary>
+    public List<string> readLis = new();
+
     public StoryData()
     {
     }

@@ -28,6 +28,8 @@ public static class XTimeManager
     {
         var clock = GameClock.SP;
         var request = RequestAsync(clock);
+        // A headless run waits for the answer in real time instead of simulating time past it.
+        Engine.EngineContext.Current.OutsideWork.Track(request);
         while (!request.IsCompleted) yield return null;
         if (request.Result is { } serverTime)
         {
@@ -114,9 +116,10 @@ public static class XTimeManager
             var body = await fetch(CancellationToken.None).ConfigureAwait(false);
             return ParseReply(body, clock.Key ?? XGameDefine.Key);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException
-                                      or System.Security.Authentication.AuthenticationException or InvalidOperationException)
+        catch (Exception)
         {
+            // Whatever went wrong with the request (network, certificate, a reply refused, even memory), the player
+            // gets the reconnect prompt, never a check that hangs on the loading screen.
             return null;
         }
     }
