@@ -23,7 +23,7 @@ public class BackyardPanelsOpenBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _host = HeadlessPanels.Start(_data);
+        _host = PanelWorld.Start(_data);
         var mgr = GameNumericalDataMgr.SP;
         var cats = mgr.m_data.CatItems.Values.Select(c => c.catcfg).ToList();
         mgr.SetCatLove(cats.First(c => c.sex == 1));
@@ -42,19 +42,19 @@ public class BackyardPanelsOpenBenchmarks
             foreach (var id in new[] { UIDefine.CatLovePanel, UIDefine.CatTravelPanel, UIDefine.CatPhotoPanel })
             {
                 Open(id);
-                HeadlessPanels.Destroy(_host, id);
+                Destroy(id);
             }
         }
     }
 
     [IterationSetup(Target = nameof(OpenBreeding))]
-    public void DestroyBreeding() => HeadlessPanels.Destroy(_host, UIDefine.CatLovePanel);
+    public void DestroyBreeding() => Destroy(UIDefine.CatLovePanel);
 
     [IterationSetup(Target = nameof(OpenTravel))]
-    public void DestroyTravel() => HeadlessPanels.Destroy(_host, UIDefine.CatTravelPanel);
+    public void DestroyTravel() => Destroy(UIDefine.CatTravelPanel);
 
     [IterationSetup(Target = nameof(OpenAlbum))]
-    public void DestroyAlbum() => HeadlessPanels.Destroy(_host, UIDefine.CatPhotoPanel);
+    public void DestroyAlbum() => Destroy(UIDefine.CatPhotoPanel);
 
     /// <summary>The breeding panel's first opening and the frame it first shows in.</summary>
     [Benchmark]
@@ -73,6 +73,12 @@ public class BackyardPanelsOpenBenchmarks
     {
         _host.Engine.Dispose();
         Directory.Delete(_data, recursive: true);
+    }
+
+    private void Destroy(int id)
+    {
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIDestory, id);
+        _host.Step();
     }
 
     private void Open(int id)

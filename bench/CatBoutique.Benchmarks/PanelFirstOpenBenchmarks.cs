@@ -32,7 +32,7 @@ public class PanelFirstOpenBenchmarks
     private SingletonScope? _scope;
     private object[] _show = [];
 
-    [Params(UIDefine.LevelPanel, UIDefine.BagPanel, UIDefine.setPanel)]
+    [Params(UIDefine.LevelPanel, UIDefine.BagPanel, UIDefine.setPanel, UIDefine.CatLovePanel, UIDefine.CatTravelPanel, UIDefine.CatPhotoPanel)]
     public int Panel { get; set; }
 
     [IterationSetup]

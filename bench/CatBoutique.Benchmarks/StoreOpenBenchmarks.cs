@@ -1,10 +1,18 @@
 using BenchmarkDotNet.Attributes;
+using CatBoutique.Engine;
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Panels.Store;
 using CatBoutique.Game.State.Config;
+using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Tasks;
 
 namespace CatBoutique.Benchmarks;
 
@@ -24,7 +32,24 @@ public class StoreOpenBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _host = HeadlessPanels.Start(_data);
+        _host = HeadlessHost.Create(new EngineOptions
+        {
+            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
+            DataDirectory = _data,
+            LogSinks = [],
+        });
+        ComponentTypes.RegisterAssembly(typeof(GameLaunch).Assembly);
+        RzLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, () => new Launch());
+        RzDirector.Initialize();
+        RzDirector.LoadUICanvas();
+        CfgManager.Init();
+        XAtlasManager.SP.Init();
+        LumoAssetsMananger.SP.Init();
+        CfgManager.LoadAllCfgManager();
+        RzSaveData.SP.Init(_data, "bench-store-key1"u8.ToArray());
+        TaskDataMrg.SP.Init();
+        GameNumericalDataMgr.SP.Init();
+        PanelRegistry.RegisterAll(UIManager.SP);
         _decoration = DecorateCfgMgr.SP.GetConfig("33")!;
         // Templates, atlases and glyphs as a game that has been played a while holds them.
         for (var i = 0; i < 3; i++)
@@ -93,5 +118,9 @@ public class StoreOpenBenchmarks
         Directory.Delete(_data, recursive: true);
     }
 
-    private void Destroy(int id) => HeadlessPanels.Destroy(_host, id);
+    private void Destroy(int id)
+    {
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIDestory, id);
+        _host.Step();
+    }
 }

@@ -1,10 +1,40 @@
+using System.Runtime.InteropServices;
+
 namespace CatBoutique.TimeService;
 
-/// <summary>The standalone time service: runs until interrupted. Options: see <see cref="TimeServiceCommandLine"/>.</summary>
+/// <summary>
+/// The standalone time service: runs until Ctrl+C or SIGTERM, then stops gracefully and exits 0. Options: see
+/// <see cref="TimeServiceCommandLine"/>.
+/// </summary>
 public static class Program
 {
+    // A burst of TLS handshakes leaves freed native memory behind; a few seconds after requests, it goes back.
+    private static async Task TrimAfterRequests(CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(TrimInterval);
+        var trimmedAt = 0L;
+        while (await timer.WaitForNextTickAsync(stop))
+        {
+            var answered = TimeServiceHost.AnsweredRequests;
+            if (answered == trimmedAt) continue;
+            trimmedAt = answered;
+            NativeHeap.Trim();
+        }
+    }
+
+    private static Action<PosixSignalContext> StopOn(CancellationTokenSource stop) => signal =>
+    {
+        // The service stops on its own, in order, instead of the runtime ending the process at once.
+        signal.Cancel = true;
+        stop.Cancel();
+    };
+
+    /// <summary>How often the native heap is trimmed after requests were answered.</summary>
+    private static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(5);
+
     public static async Task<int> Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         TimeServiceOptions options;
         try
         {
@@ -18,19 +48,18 @@ public static class Program
         }
 
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
-        {
-            e.Cancel = true;
-            stop.Cancel();
-        };
+        // Ctrl+C, and the SIGTERM a host or a container sends to stop a service: answer the requests under way, then end.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOn(stop));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOn(stop));
         await using var host = await TimeServiceHost.StartAsync(options);
         try
         {
-            await Task.Delay(Timeout.Infinite, stop.Token);
+            await TrimAfterRequests(stop.Token);
         }
         catch (OperationCanceledException)
         {
         }
+        options.Log?.Invoke("Time service stopping");
         return 0;
     }
 }

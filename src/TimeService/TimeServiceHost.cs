@@ -23,7 +23,11 @@ public sealed class TimeServiceHost : IAsyncDisposable
     /// <summary>Answers 200 "ok" without the key, for a load balancer or a container's health check.</summary>
     public const string HealthPath = "/health";
 
+    /// <summary>How long an idle client connection is kept open.</summary>
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(15);
+
     private readonly WebApplication m_App;
+    private static long s_Answered;
 
     private TimeServiceHost(WebApplication app, X509Certificate2 certificate, IReadOnlyList<Uri> addresses)
     {
@@ -42,6 +46,9 @@ public sealed class TimeServiceHost : IAsyncDisposable
 
     public Uri BaseAddress => Addresses[0];
 
+    /// <summary>Requests answered so far by every service of the process (any path, any status).</summary>
+    public static long AnsweredRequests => Interlocked.Read(ref s_Answered);
+
     public static async Task<TimeServiceHost> StartAsync(TimeServiceOptions options, CancellationToken cancel = default)
     {
         // A certificate of our own is made on another thread while the host is built; Kestrel takes it on start.
@@ -55,6 +62,11 @@ public sealed class TimeServiceHost : IAsyncDisposable
         {
             var serverCertificate = certificate.GetAwaiter().GetResult();
             kestrel.AddServerHeader = false;
+            // One small GET per client: an idle connection (and its TLS state) need not be kept for minutes, and
+            // a request needs no room for large headers or a body.
+            kestrel.Limits.KeepAliveTimeout = KeepAlive;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 8 * 1024;
+            kestrel.Limits.MaxRequestBodySize = 0;
             foreach (var endpoint in endpoints)
             {
                 if (endpoint.Host is "localhost")
@@ -100,6 +112,7 @@ public sealed class TimeServiceHost : IAsyncDisposable
 
     private static Task Answer(HttpContext context, byte[] key, Func<DateTime> clock)
     {
+        Interlocked.Increment(ref s_Answered);
         if (HttpMethods.IsGet(context.Request.Method) && context.Request.Path.Value == HealthPath)
         {
             context.Response.ContentType = "text/plain";

@@ -80,6 +80,21 @@ public sealed class StorePanelTests
         }
         Assert.True(store.DecorationsBuilt);
         Assert.False(store.GoodsBuilt);
+
+        // Closed before the last sections were filled: they fill while hidden and work once it opens again.
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIDestory, UIDefine.StorePanel);
+        world.Frames(1);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StorePanel);
+        world.Frames(1);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.StorePanel);
+        world.Frames(StorePanel.DecorationKinds.Count);
+        Assert.True(store.DecorationsBuilt);
+        world.Open(UIDefine.StorePanel);
+        view = store.View!;
+        LotteryWorld.Press(Entry(view, "6").btn);
+        world.Frames(1);
+        Assert.Equal("6", world.Ctrl<ItemByePanelCtrl>(UIDefine.ItemByePanel).m_data?.ID);
+        LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, UIDefine.ItemByePanel);
         Assert.Equal(0, view.goodsbaihuoContent!.ChildCount);
 
         view.goodsToggle!.IsOn = true;

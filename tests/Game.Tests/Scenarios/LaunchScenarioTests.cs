@@ -152,8 +152,9 @@ public class LaunchScenarioTests
         await using var f = new LaunchFixture();
         f.Frames(1);
 
-        // Any panel whose feature has not landed yet.
-        var unbuilt = PanelRegistry.Panels.First(p => f.Panel(p.Id) is UnbuiltPanelCtrl).Id;
+        // A panel whose feature has not landed: registered, but no template in the asset list.
+        const int unbuilt = 8099;
+        UIManager.SP.RegisterUICtrl(unbuilt, new UnbuiltPanelCtrl(UIVo.Create(unbuilt, false)));
         LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, unbuilt);
 
         Assert.Equal(["PT 敬请期待"], f.Messages);

@@ -24,6 +24,8 @@ public class LoadedRecordShapeTests
         mgr.AddNewCat("6", CatState.idle);
         mgr.AddNewTravel(new TravelData(CatRow("6"), null, "11", "7", world.Now - 1800));
         mgr.addnewTravelPhotp("6");
+        mgr.AddNewCat("3", CatState.idle);
+        mgr.AddNewTravel(new TravelData(CatRow("3"), null, "12", "7", world.Now - 60));
         mgr.AddNewStory(2, "s7");
         mgr.RefreshJiangchi();
         return JsonNode.Parse(RzJson.ToJson(world.Data))!.AsObject();
@@ -70,16 +72,18 @@ public class LoadedRecordShapeTests
         save["ClothingTujian"]!["Taylor"] = null;
         save["photos"]!.AsArray().Add(null);
         save["PopItems"]!["11"]!["CurNum"] = 0;
+        save["TravelLis"]!["3"]!["_catcfg"] = null;
 
         var data = GameNumericalDataMgr.initData(save.ToJsonString())!;
 
-        Assert.Equal(["1", "6"], data.CatItems.Keys);
+        Assert.Equal(["1", "3", "6"], data.CatItems.Keys);
         Assert.Equal("猫1", data.CatItems["1"].catcfg.name);
         Assert.Equal(["c1"], data.ClothingItems.Keys);
         Assert.Equal("衣服c1", data.ClothingItems["c1"].clothingcfg.name);
         Assert.Empty(data.ClothingTujian);
         Assert.Single(data.photos);
         Assert.Empty(data.PopItems);
+        Assert.Equal("猫3", data.TravelLis["3"]._catcfg.name);
         Assert.Equal(("1", "c1"), (data.GetShop(3)!.CatID, data.GetShop(3)!.ClothingID));
     }
 

@@ -5,6 +5,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Audio;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 
@@ -54,8 +55,7 @@ public sealed class CatloveItem : Behaviour
     public void Show()
     {
         if (m_catcfg is not { } breed || !GameNumericalDataMgr.SP.m_data.CatItems.TryGetValue(breed.ID, out var cat)) return;
-        if (Catname != null) Catname.text = string.IsNullOrEmpty(cat.Name) ? breed.name : cat.Name;
-        if (m_catImg != null) XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(m_catImg, LumoDefine.catMin, breed.MinSprite));
+        CatEntryLook.Show(cat, Catname, m_catImg);
         var chosen = cat.catState == CatState.fallInLove;
         curState?.SetActive(chosen);
         if (m_catBG != null) m_catBG.OverrideSprite = chosen ? selectSP : defaultSP;
@@ -65,10 +65,7 @@ public sealed class CatloveItem : Behaviour
             CatState.travel => (travelSP, "旅行中"),
             _ => (null, ""),
         };
-        otherState?.SetActive(mark != null);
-        if (otherImg != null) otherImg.OverrideSprite = mark;
-        if (otherTxt != null) otherTxt.text = word;
-        isCanClick = mark == null;
+        isCanClick = CatEntryLook.ShowBusy(otherState, otherImg, otherTxt, mark, word);
     }
 
     public void Click()

@@ -13,8 +13,9 @@ public sealed partial class GameNumericalDataMgr
 
     /// <summary>
     /// Puts a loaded record back where the rules keep it: levels, tickets, favourability and failure points inside
-    /// their ranges, the two backyard spots, whole table copies in every owned cat, stock line, bag item and
-    /// decoration (taken from the table by key where the copy was lost; a line the table does not know goes), and
+    /// their ranges, the two backyard spots, whole table copies in every owned cat, travelling cat, stock line, bag
+    /// item and decoration (taken from the table by key where the copy was lost; a line the table does not know
+    /// goes), and
     /// shop positions that only name cats and garments the player has.
     /// </summary>
     internal static void Normalise(GameNumericalData data)
@@ -37,6 +38,12 @@ public sealed partial class GameNumericalDataMgr
             if (Whole(cat.catcfg, cat.catcfg.ID, CatCfgMgr.SP.GetConfig(id)) is not { } cfg) return null;
             cat.catcfg = cfg;
             return cat;
+        });
+        KeepWhole(data.TravelLis, (id, trip) =>
+        {
+            if (Whole(trip._catcfg, trip._catcfg.ID, CatCfgMgr.SP.GetConfig(id)) is not { } cfg) return null;
+            trip._catcfg = cfg;
+            return trip;
         });
         KeepWhole(data.ClothingItems, (id, line) => WholeLine(line, ClothingCfgMgr.SP.GetConfig(id)));
         KeepWhole(data.TuzhiItems, (id, line) => WholeLine(line, ClothingCfgMgr.SP.GetConfig(id)));
