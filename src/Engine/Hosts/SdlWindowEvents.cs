@@ -34,8 +34,16 @@ internal sealed class SdlWindowEvents : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void EventWatchCall(IntPtr filter, IntPtr userData);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr GetClipboardTextCall();
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void FreeCall(IntPtr memory);
+
     private readonly GetWindowFlagsCall? _getWindowFlags;
     private readonly EventWatchCall? _deleteWatch;
+    private readonly GetClipboardTextCall? _getClipboardText;
+    private readonly FreeCall? _free;
     // SDL keeps the pointer to the watch: the delegate behind it lives as long as the watch does.
     private readonly EventFilter? _watch;
     private IntPtr _watchPointer;
@@ -49,6 +57,11 @@ internal sealed class SdlWindowEvents : IDisposable
             || !NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out var add)
             || !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out var delete)) return;
         _getWindowFlags = Marshal.GetDelegateForFunctionPointer<GetWindowFlagsCall>(flags);
+        if (NativeLibrary.TryGetExport(library, "SDL_GetClipboardText", out var clipboard) && NativeLibrary.TryGetExport(library, "SDL_free", out var free))
+        {
+            _getClipboardText = Marshal.GetDelegateForFunctionPointer<GetClipboardTextCall>(clipboard);
+            _free = Marshal.GetDelegateForFunctionPointer<FreeCall>(free);
+        }
         _deleteWatch = Marshal.GetDelegateForFunctionPointer<EventWatchCall>(delete);
         _watch = (_, e) =>
         {
@@ -79,6 +92,22 @@ internal sealed class SdlWindowEvents : IDisposable
     /// <summary>True while the window is minimised or hidden (a window manager unmaps an iconified window).</summary>
     public bool IsMinimised(IntPtr window) =>
         _getWindowFlags != null && window != IntPtr.Zero && (_getWindowFlags(window) & (WindowHidden | WindowMinimized)) != 0;
+
+    /// <summary>The clipboard's text, or null when there is none (or SDL was not found).</summary>
+    public string? ClipboardText()
+    {
+        if (_getClipboardText is null || _free is null) return null;
+        var text = _getClipboardText();
+        if (text == IntPtr.Zero) return null;
+        try
+        {
+            return Marshal.PtrToStringUTF8(text);
+        }
+        finally
+        {
+            _free(text);
+        }
+    }
 
     public void Dispose()
     {

@@ -262,6 +262,9 @@ public sealed class WindowHost : Game
         _engine.Input.QueueKey(key, down);
         if (!down) return;
         if (key == Keys.F11) ToggleFullScreen();
+        // Ctrl+V pastes the clipboard's text as typed text, into whatever input field is focused.
+        if (key == Keys.V && (_held.Contains(Keys.LeftControl) || _held.Contains(Keys.RightControl))
+            && _sdl?.ClipboardText() is { Length: > 0 } pasted) _engine.Input.QueuePaste(pasted);
         if (key == Keys.F12)
         {
             RequestScreenshot(Path.Combine(_engine.App.PersistentDataPath, "screenshots", $"catboutique-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));

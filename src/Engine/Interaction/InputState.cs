@@ -66,6 +66,18 @@ public sealed class InputState
 
     public void QueueText(string text) => _queuedText.Append(text);
 
+    /// <summary>
+    /// Text pasted from the clipboard, typed as one line: its control characters (line breaks, tabs …) are dropped,
+    /// so a paste never ends an edit or breaks a one-line field.
+    /// </summary>
+    public void QueuePaste(string text)
+    {
+        foreach (var c in text)
+        {
+            if (!char.IsControl(c)) _queuedText.Append(c);
+        }
+    }
+
     public void QueueScroll(float notches) => _queuedScroll += notches;
 
     public bool GetKey(Keys key) => InRange(key) && _held[(int)key];

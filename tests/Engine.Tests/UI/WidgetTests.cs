@@ -208,6 +208,23 @@ public class WidgetTests
         Assert.Equal(1, field.CaretPosition);
     }
 
+    [Fact]
+    public void Pasted_lines_arrive_as_one_line_up_to_the_limit_without_ending_the_edit()
+    {
+        using var ui = new UIScene();
+        var (field, _) = Field(ui, limit: 6);
+        var ended = 0;
+        field.OnEndEdit.AddListener(_ => ended++);
+        ui.Tap(Vector2.Zero);
+
+        ui.Engine.Input.QueuePaste("小橘\r\n子\t猫😺和朋友们");
+        ui.Frame();
+
+        Assert.Equal("小橘子猫😺和", field.text);
+        Assert.True(field.IsFocused);
+        Assert.Equal(0, ended);
+    }
+
     private static (InputField Field, Text Label) Field(UIScene ui, int limit)
     {
         var box = ui.Add<Image>("name", size: new Vector2(240, 50));

@@ -191,4 +191,19 @@ public class HandbookPanelTests
         Assert.True(story.IsShow);
         Assert.Equal(stories[1].storyID, story.m_storyCfg!.Story);
     }
+
+    [Fact]
+    public void AStoryRecordWithoutListsFromADamagedSaveShowsItsStoriesClosed()
+    {
+        using var w = new ShopPanelWorld();
+        w.Data.storys.Add(new CatBoutique.Game.State.Numerical.StoryData { NPCID = 1, storyIDLis = null!, readLis = null! });
+        w.Show(UIDefine.HandbookPanel);
+        View(w).storyToggle!.IsOn = true;
+
+        Entries<storyItem>(View(w).storyRect)[0].btn!.Press();
+
+        Assert.All(Entries<StoryBtnPfb>(View(w).storyBtnRect), b => Assert.False(b.btn!.Interactable));
+        w.Mgr.ReadStory("st011");
+        Assert.Null(w.Data.storys[0].readLis);
+    }
 }

@@ -133,7 +133,13 @@ internal sealed class GrowingShopPlayer(LaunchFixture f)
     {
         foreach (var desk in Desks().ToList())
         {
-            if (desk.PopObj is { ActiveInHierarchy: true } bubble) TapObject(bubble);
+            if (desk.PopObj is not { ActiveInHierarchy: true } bubble) continue;
+            // As a player scrolls a desk into the middle first: at the room's edge its bubble can sit under the
+            // heads-up display's buttons (the gift button opens its panel over the shop).
+            var camera = CatBoutique.Engine.Rendering.Camera.Main!.Transform;
+            camera.Position = new Microsoft.Xna.Framework.Vector3(desk.Transform.Position.X, camera.Position.Y, camera.Position.Z);
+            f.Frames(1);
+            TapObject(bubble);
         }
         f.Frames(3);
     }

@@ -11,7 +11,7 @@ namespace CatBoutique.AssetForge.Forging;
 public static class Forge
 {
     public static IReadOnlyList<IForgeStage> Stages { get; } =
-        [new CatStage(), new GarmentStage(), new ItemStage(), new DecorationStage(), new TravelStage(), new CharacterStage(), new SceneStage(), new SoundStage(), new TemplateStage(), new AppIconStage()];
+        [new CatStage(), new GarmentStage(), new ItemStage(), new DecorationStage(), new TravelStage(), new CharacterStage(), new SceneStage(), new PrayStage(), new SoundStage(), new TemplateStage(), new AppIconStage()];
 
     public sealed record Result(SortedDictionary<string, byte[]> Files, ForgeContext Context);
 

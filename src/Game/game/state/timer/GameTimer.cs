@@ -122,7 +122,7 @@ public sealed class GameTimer : Behaviour
         // up to: a game closed before its first tick must not pay the same absence again on the next start.
         mgr.SetTime(now);
 
-        if (data.Today != Today()) TaskDataMrg.SP.RefreshToday();
+        if (IsLaterDay(Today(), data.Today)) TaskDataMrg.SP.RefreshToday();
         // Both backyard piles wait for a new game, as for a player a whole day away.
         if (away >= WholeDay || newGame)
         {
@@ -203,7 +203,7 @@ public sealed class GameTimer : Behaviour
 
         mgr.SetTime(now);
 
-        if (data.Today != date)
+        if (IsLaterDay(date, data.Today))
         {
             var tasks = TaskDataMrg.SP;
             mgr.SetToday(date, hour, isAM);
@@ -362,4 +362,8 @@ public sealed class GameTimer : Behaviour
     private static void PopMessage(string text) => LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, text);
 
     private static string Today() => (string)XTimeManager.GetCurTimeArray()[0];
+
+    // A day starts afresh only once: a clock set back to a day already played renews nothing (daily tasks, gift
+    // packs, the free prayer, the sign-in) until it reaches a day that comes after the last one.
+    private static bool IsLaterDay(string date, string lastDay) => string.CompareOrdinal(date, lastDay) > 0;
 }
