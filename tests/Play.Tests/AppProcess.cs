@@ -9,6 +9,12 @@ public sealed class AppProcess : IDisposable
 
     public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "catboutique-play", Guid.NewGuid().ToString("N"));
 
+    /// <summary>
+    /// The device's first start: no preferences, so the agreement and the real-name form come first. Otherwise the
+    /// data folder gets the preferences of a player who accepted and completed them before (unless it has its own).
+    /// </summary>
+    public bool FirstStart { get; init; }
+
     /// <summary>The folder the game is started in; the test's own when null.</summary>
     public string? WorkingDirectory { get; init; }
 
@@ -31,6 +37,7 @@ public sealed class AppProcess : IDisposable
     /// <summary>Starts the game and returns at once, for a test that acts on its window while it runs.</summary>
     public Process Start(params string[] args)
     {
+        if (!FirstStart) WriteReturningPlayerPreferences();
         var exe = Path.Combine(AppContext.BaseDirectory, "CatBoutique.dll");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (WorkingDirectory != null) info.WorkingDirectory = WorkingDirectory;
@@ -56,6 +63,13 @@ public sealed class AppProcess : IDisposable
             }
             return (process.ExitCode, output.Result, errors.Result);
         }
+    }
+
+    private void WriteReturningPlayerPreferences()
+    {
+        var path = PathIn(CatBoutique.Engine.Services.Preferences.FileName);
+        if (File.Exists(path) || Directory.Exists(path)) return;
+        File.WriteAllText(path, $$"""{"{{Game.Platform.Agreement.UserXY.AcceptKey}}": 1, "{{Game.Platform.RealName.ByteDanceUser.RealNameKey}}": "{{Guid.NewGuid()}}"}""");
     }
 
     public void Dispose()

@@ -30,7 +30,14 @@ public static class EXPluginSDKUtil
         RzPluginSDKMgr.Init(system);
         // The platform's own screens (the short film, dialogs) take the back key before the panels below them.
         if (system is RzDesktopSystem) UIBackKey.SP.Overlay = RzDesktopSystem.OverlayBack;
-        if (Deciphered(OtherSDKCfgPath, key) is { } otherCfg) RzPluginSDKMgr.InitOtherSDK(otherCfg);
+        // The save writer reads the device id once, when it starts right after the bridge.
+        UserDataManager.DeviceIdSource = static () => RzPlatformTool.DeviceID;
+        if (Deciphered(OtherSDKCfgPath, key) is { } otherCfg)
+        {
+            RzPluginSDKMgr.InitOtherSDK(otherCfg);
+            // With the further services up, the back key is the platform's to answer.
+            RzPluginSDKMgr.BackKeyExits = true;
+        }
         if (Deciphered(AnalyticsCfgPath, key) is { } analysisCfg)
         {
             RzPluginSDKMgr.InitAnalysis(analysisCfg);

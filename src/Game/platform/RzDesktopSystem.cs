@@ -1,5 +1,6 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
+using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Platform.Desktop;
 
 namespace CatBoutique.Game.Platform;
@@ -11,7 +12,7 @@ namespace CatBoutique.Game.Platform;
 /// logged) so scripted play and tests can see them. The listener is kept so a test or a tool can play the
 /// platform's part and send it tagged calls.
 /// </summary>
-public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.DefaultChannel, DesktopPlatformSettings? settings = null) : RzSystem
+public sealed class RzDesktopSystem(string? channelName = null, DesktopPlatformSettings? settings = null) : RzSystem
 {
     public const string DefaultChannel = "default";
     public const string AnalyticsFolder = "analytics";
@@ -22,8 +23,13 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
     private RzADSPlugin? m_ads;
     private RzAnalysisPlugin? m_analysis;
     private RzDialogPlugin? m_dialogs;
+    private string? m_deviceId;
 
-    public override string ChannelName => channelName;
+    /// <summary>The channel given, else the platform setting's (a setting, or --channel).</summary>
+    public override string ChannelName => channelName ?? Settings.Channel;
+
+    /// <summary>A random id made on the first start and kept in the data folder.</summary>
+    public override string DeviceID => m_deviceId ??= DesktopDeviceId.Read(Application.PersistentDataPath);
 
     public override RzADSPlugin? RzADSPlugin => m_ads;
 
@@ -78,6 +84,17 @@ public sealed class RzDesktopSystem(string channelName = RzDesktopSystem.Default
         Record("InitRzPluginListener");
         Listener = listener;
     }
+
+    /// <summary>The desktop's answer to the back key: today's Esc (one level back; on the shop, ask, then quit).</summary>
+    public override void ExiteGame()
+    {
+        Record("ExiteGame");
+        UIBackKey.SP.OnBack();
+    }
+
+    public override void AgreeUserAgreement() => Record("AgreeUserAgreement");
+
+    public override void SetAppPauseOnBackground(bool pause) => Record("SetAppPauseOnBackground " + (pause ? "true" : "false"));
 
     /// <summary>The platform's screens take the back key first; false when none is up.</summary>
     public static bool OverlayBack() => DesktopOverlays.SP.Back();

@@ -45,11 +45,23 @@ public static class RzPluginSDKMgr
 
     public static void SetAppPauseOnBackground(bool pause) => System?.SetAppPauseOnBackground(pause);
 
+    public static void ExiteGame() => System?.ExiteGame();
+
+    public static void AgreeUserAgreement() => System?.AgreeUserAgreement();
+
+    /// <summary>The back key goes to <see cref="ExiteGame"/>: the further services run and asked for it at boot.</summary>
+    public static bool BackKeyExits
+    {
+        get => State.SP.BackKeyExits;
+        set => State.SP.BackKeyExits = value;
+    }
+
     // Held in a single instance so a test's fresh singleton scope starts without a platform.
     private sealed class State : Singleton<State>
     {
         public RzSystem? System;
         public RzPluginListener? Listener;
         public IRzADSListener? ADSListener;
+        public bool BackKeyExits;
     }
 }

@@ -32,4 +32,13 @@ public abstract class RzSystem
 
     /// <summary>Whether the game pauses while an advertisement covers it; no platform of ours needs it.</summary>
     public virtual void SetAppPauseOnBackground(bool pause) { }
+
+    /// <summary>The back key, once the further services run: the platform decides how the game is left.</summary>
+    public virtual void ExiteGame() { }
+
+    /// <summary>The player accepted the user agreement: the platform may start its services.</summary>
+    public virtual void AgreeUserAgreement() { }
+
+    /// <summary>This device's id, as the platform keeps it; empty when it has none.</summary>
+    public virtual string DeviceID => "";
 }

@@ -26,7 +26,8 @@ public class RoomTests
         // the game timer pays the time away through the shop floor's earnings
         { State, [ShopFloor, Panels, Platform], [$"{State}.Timer.GameTimer"] },
         { ShopFloor, [Panels], [] },
-        { Platform, [State, ShopFloor, Panels], [] },
+        // a channel's texts come from the language table
+        { Platform, [State, ShopFloor, Panels], [$"{Platform}.Channel.LanguageChannel"] },
         // panels reach the shop floor's desks, its collect effect (with the number of icons a sum flies as) and the prices
         // of its earnings, nothing else of it
         { Panels, [$"{ShopFloor}.Guests", $"{ShopFloor}.Backyard", $"{ShopFloor}.GameMain", $"{ShopFloor}.SceneAssets"], [] },

@@ -20,7 +20,7 @@ public class FirstLoopScenarioTests
     [Fact]
     public async Task The_first_loop_script_plays_a_new_game_through_draw_produce_and_sell()
     {
-        await using var f = new LaunchFixture();
+        await using var f = new LaunchFixture(firstStart: true);
         await f.UseEmbeddedTimeHostAsync();
         var output = new StringWriter();
         var runner = new ScriptRunner(f.Engine, ScriptStep.ReadAll(File.ReadAllText(ScriptFile)), output);

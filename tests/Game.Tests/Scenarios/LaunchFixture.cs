@@ -50,12 +50,15 @@ internal sealed class LaunchFixture : IAsyncDisposable
     /// <param name="prepareData">Writes files into the data folder before the game boots (a damaged save …).</param>
     /// <param name="keptLog">The least important log lines kept: a player's game keeps no debug lines.</param>
     /// <param name="gameConfig">Authored "GameConfig" members in place of the shipped ones.</param>
-    public LaunchFixture(Action<string>? prepareData = null, LogLevel keptLog = LogLevel.Debug, string? gameConfig = null)
+    /// <param name="firstStart">The device's first start: no preferences, so the agreement and the real-name form
+    /// come first; otherwise the player accepted and completed them on an earlier start.</param>
+    public LaunchFixture(Action<string>? prepareData = null, LogLevel keptLog = LogLevel.Debug, string? gameConfig = null, bool firstStart = false)
     {
         _keptLog = keptLog;
         var shipped = AssetsLocator.Find(AppContext.BaseDirectory);
         _assets = gameConfig is null ? shipped : ShippedGame.AssetsWithGameConfig(shipped, _configFolder.Path, gameConfig);
         prepareData?.Invoke(_folder.Path);
+        if (!firstStart) ReturningPlayer.WritePreferences(_folder.Path);
         Boot();
     }
 

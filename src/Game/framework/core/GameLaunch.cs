@@ -6,6 +6,7 @@ using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
 using CatBoutique.Game.Platform;
+using CatBoutique.Game.Platform.RealName;
 using CatBoutique.Game.Platform.Ads;
 using CatBoutique.Game.Platform.Desktop;
 using CatBoutique.Game.ShopFloor.Guests;
@@ -38,6 +39,9 @@ public sealed class GameLaunch : IGameLaunch
 
     private static int s_backKeyHooked;
 
+    /// <summary>The title screen's real-name form (scripted play reads it as the root "realname").</summary>
+    public const string RealNameFormPath = "LaunchCanvas/RealName";
+
     public void Launch(EngineContext engine)
     {
         ComponentTypes.RegisterAssembly(typeof(GameLaunch).Assembly);
@@ -53,7 +57,11 @@ public sealed class GameLaunch : IGameLaunch
         RzDirector.LoadUICanvas();
     }
 
-    private static void OnBackKey() => UIBackKey.SP.OnBack();
+    private static void OnBackKey()
+    {
+        if (RzPluginSDKMgr.BackKeyExits) RzPluginSDKMgr.ExiteGame();
+        else UIBackKey.SP.OnBack();
+    }
 
     private static void OnScreenshotTaken(string file) =>
         LumoEventManager.SP.ExecuteEvent(LumoEvent.H_POPMessage, LumoDefine.PutonggPop, ScreenshotToast(file));
@@ -64,6 +72,7 @@ public sealed class GameLaunch : IGameLaunch
         engine.Roots.Register("tasks", () => TaskDataMrg.SP.m_data);
         engine.Roots.Register("settings", () => MainGameDataMgr.SP.Data);
         engine.Roots.Register("scene", () => SceneManager.ActiveScene);
+        engine.Roots.Register("realname", () => SceneObject.Find(RealNameFormPath)?.GetComponent<ByteDanceUser>());
         engine.Roots.Register("panel", () => UIManager.SP.Controllers);
         engine.Roots.Register("guests", () => GuestLifeManager.SP);
         engine.Roots.Register("ads", () => AdsUtils.SP);

@@ -42,6 +42,9 @@ public sealed class GameSettings
     /// <summary>Time zone id of the embedded service's days; empty for the machine's zone.</summary>
     public string TimeZone { get; private set; } = "";
 
+    /// <summary>The privacy policy's web page (http or https); empty to show the policy inside the game only.</summary>
+    public string PrivacyUrl { get; private set; } = "";
+
     /// <summary>
     /// The settings the game runs with: read from the engine's assets on first use, replaced by the executable when
     /// its command line overrides a value.
@@ -91,6 +94,7 @@ public sealed class GameSettings
         settings.SetTimePin(file.TimePin ?? "");
         settings.SetServerTime(file.ServerTime is { Length: > 0 } start ? start : null);
         settings.SetTimeZone(file.TimeZone ?? "");
+        settings.PrivacyUrl = CheckedWebAddress(file.PrivacyUrl ?? "");
         return settings;
     }
 
@@ -149,6 +153,12 @@ public sealed class GameSettings
             throw new FormatException("时间服务地址必须是 embedded 或 https:// 地址：" + host);
     }
 
+    /// <summary>An empty text or an http/https address; anything else (a file, a command) is refused.</summary>
+    private static string CheckedWebAddress(string address) =>
+        address.Length == 0 || (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
+            ? address
+            : throw new FormatException("隐私政策地址必须是 http:// 或 https:// 地址：" + address);
+
     /// <summary>Throws <see cref="FormatException"/> unless the pin is empty or 64 hex digits (colons allowed).</summary>
     public static void CheckTimePin(string pin)
     {
@@ -173,5 +183,6 @@ public sealed class GameSettings
         public string? TimePin { get; set; }
         public string? ServerTime { get; set; }
         public string? TimeZone { get; set; }
+        public string? PrivacyUrl { get; set; }
     }
 }

@@ -136,8 +136,12 @@ public sealed class LaunchBehaviour : Behaviour
         PlayerPrefs.Save();
     }
 
-    private void CheckRealName() =>
+    private void CheckRealName()
+    {
         RzPluginSDKMgr.RzOtherSDKPlugin?.CustomMethod(RealNameSDK, RealNameMethod, [UserUUID]);
+        // A store channel with its own verified info (its game centre) is asked at the same moment.
+        ChannelManager.SP.Platform?.VerifiedInfo();
+    }
 
     // One time check at a time, and none once the game is entered: a second tap while the answer is on its way
     // would otherwise make a second game timer and load the shop twice.

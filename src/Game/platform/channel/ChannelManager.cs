@@ -1,5 +1,7 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Content;
+using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Util;
 
 namespace CatBoutique.Game.Platform.Channel;
@@ -16,7 +18,14 @@ public sealed class ChannelManager : Singleton<ChannelManager>
     private static readonly Dictionary<string, Func<ChannelPlatform>> PlatformClasses = new(StringComparer.Ordinal)
     {
         [nameof(DefualtPlatform)] = () => new DefualtPlatform(),
+        [nameof(Oppo)] = () => new Oppo(),
     };
+
+    /// <summary>Info table type: add the behaviour named by the row to the place.</summary>
+    public const int AddBehaviour = 0;
+
+    /// <summary>Info table type: put a copy of the row's object template in the place's stead.</summary>
+    public const int ReplaceByTemplate = 1;
 
     /// <summary>The channel's platform, or null when its class is unknown.</summary>
     public ChannelPlatform? Platform { get; private set; }
@@ -27,6 +36,38 @@ public sealed class ChannelManager : Singleton<ChannelManager>
     public ChannerlPlatformVo? Row { get; private set; }
 
     public static void Init(string platformPath) => SP.init(platformPath);
+
+    /// <summary>
+    /// Adapts a marked place as the channel's info table row <paramref name="id"/> says: a template copy takes the
+    /// place's position in the hierarchy (the place goes), or a behaviour of the game is added to the place (and
+    /// given the row's text when it takes one). A row the table lacks, another type or an empty name: nothing.
+    /// </summary>
+    public void Adapt(int id, SceneObject place)
+    {
+        if (ChannelInfoCfgMgr.SP.GetConfig(id) is not { Info.Length: > 0 } row) return;
+        switch (row.Type)
+        {
+            case ReplaceByTemplate:
+                if (Resources.Load<ObjectTemplate>(row.Info) is not { } template)
+                {
+                    EngineLog.Warning($"Channel \"{ChannelName}\" row {id}: no template \"{row.Info}\".");
+                    return;
+                }
+                var copy = SceneObject.Instantiate(template, place.Transform.Parent);
+                copy.Transform.SetSiblingIndex(place.Transform.GetSiblingIndex());
+                SceneObject.Destroy(place);
+                break;
+            case AddBehaviour:
+                // Only the game's own behaviours: the table names a class, it does not bring code.
+                if (ComponentTypes.Find(row.Info) is not { } type || !typeof(Behaviour).IsAssignableFrom(type))
+                {
+                    EngineLog.Warning($"Channel \"{ChannelName}\" row {id}: no behaviour \"{row.Info}\".");
+                    return;
+                }
+                if (place.AddComponent(type) is IChannelLink link) link.ChannelLink(row.LinkUrl);
+                break;
+        }
+    }
 
     private void init(string platformPath)
     {

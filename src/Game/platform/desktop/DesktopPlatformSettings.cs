@@ -17,6 +17,7 @@ public sealed record DesktopPlatformSettings
     public const string NoPermissionArgument = "ads-no-permission";
     public const string VideoSecondsArgument = "video-seconds";
     public const string AnalyticsArgument = "analytics";
+    public const string ChannelArgument = "channel";
 
     public const float ShortestVideo = 6f;
     public const float LongestVideo = 15f;
@@ -38,6 +39,9 @@ public sealed record DesktopPlatformSettings
 
     /// <summary>Size at which the analytics log starts a new file.</summary>
     public long AnalyticsMaxBytes { get; init; } = 256 * 1024;
+
+    /// <summary>The store channel the desktop build says it was published through (a row of the channel table).</summary>
+    public string Channel { get; init; } = RzDesktopSystem.DefaultChannel;
 
     /// <summary>The shipped settings with the engine's launch arguments on top.</summary>
     public static DesktopPlatformSettings Load()
@@ -73,6 +77,7 @@ public sealed record DesktopPlatformSettings
         if (arguments.TryGetValue(VideoSecondsArgument, out var seconds) && float.TryParse(seconds, NumberStyles.Float, CultureInfo.InvariantCulture, out var s))
             copy = copy with { VideoSeconds = s };
         if (arguments.TryGetValue(AnalyticsArgument, out var analytics)) copy = copy with { Analytics = analytics != "off" };
+        if (arguments.TryGetValue(ChannelArgument, out var channel)) copy = copy with { Channel = channel };
         return copy.Checked();
     }
 
@@ -81,5 +86,10 @@ public sealed record DesktopPlatformSettings
         AdsLoadSeconds = Math.Clamp(AdsLoadSeconds, 0.1f, 30f),
         VideoSeconds = Math.Clamp(VideoSeconds, ShortestVideo, LongestVideo),
         AnalyticsMaxBytes = Math.Max(AnalyticsMaxBytes, 1024),
+        Channel = IsChannelName(Channel) ? Channel : RzDesktopSystem.DefaultChannel,
     };
+
+    /// <summary>A channel name as the channel table writes them: 1 to 32 ASCII letters, digits, '-' or '_'.</summary>
+    public static bool IsChannelName(string? name) =>
+        name is { Length: > 0 and <= 32 } && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }
