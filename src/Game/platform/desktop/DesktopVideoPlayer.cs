@@ -135,9 +135,7 @@ public sealed class DesktopVideoPlayer : DesktopOverlay
         {
             var behind = forward ? -120f : 120f;
             var hop = m_ended ? 0 : MathF.Abs(MathF.Sin(t * 7f)) * 36f;
-            chaser.AnchoredPosition = new Vector2(m_ended ? -60f : Math.Clamp(x + behind, -StageHalfWidth - 40f, StageHalfWidth + 40f), Floor + 50f + hop);
-            var scale = chaser.LocalScale;
-            chaser.LocalScale = new Vector3((forward || m_ended ? 1f : -1f) * MathF.Abs(scale.X == 0 ? 1f : scale.X), scale.Y, scale.Z);
+            chaser.AnchoredPosition = new Vector2(m_ended ? -60f : Math.Clamp(x + behind, -StageHalfWidth + 20f, StageHalfWidth - 20f), Floor + 50f + hop);
         }
         if (peeker != null)
         {
