@@ -16,29 +16,33 @@ public class ServiceStopTests
     public async Task A_stop_signal_ends_the_service_in_order_and_it_exits_zero(string signal)
     {
         Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "POSIX signals");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "CatBoutique.TimeService.dll"), "--urls", $"https://127.0.0.1:{FreePort()}" })
-            info.ArgumentList.Add(a);
+        // Tests started in the background by a shell without job control (as a landing script may) pass SIGINT down
+        // ignored, and the runtime keeps a signal that was ignored at start ignored, as shells expect of background
+        // jobs. The service gets SIGINT at its default, as in a terminal, through env where it can reset it.
+        var resetsInterrupt = OperatingSystem.IsLinux();
+        var info = new ProcessStartInfo(resetsInterrupt ? "env" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var command = new[] { Path.Combine(AppContext.BaseDirectory, "CatBoutique.TimeService.dll"), "--urls", $"https://127.0.0.1:{FreePort()}" };
+        foreach (var a in resetsInterrupt ? ["--default-signal=INT", "dotnet", .. command] : command) info.ArgumentList.Add(a);
         info.Environment[SharedSettings.SaveKeyVariable] = "TestKeyOf16Chars";
-        using var service = Process.Start(info)!;
+        using var process = Process.Start(info)!;
         try
         {
             using (var listening = new CancellationTokenSource(Patience))
             {
-                while (await service.StandardOutput.ReadLineAsync(listening.Token) is { } line && !line.StartsWith("Time service certificate", StringComparison.Ordinal))
+                while (await process.StandardOutput.ReadLineAsync(listening.Token) is { } line && !line.StartsWith("Time service certificate", StringComparison.Ordinal))
                 {
                 }
             }
-            using (var kill = Process.Start("kill", ["-" + signal, service.Id.ToString()])) kill.WaitForExit();
+            using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString()])) kill.WaitForExit();
 
             using var stopped = new CancellationTokenSource(TimeSpan.FromSeconds(20));
-            await service.WaitForExitAsync(stopped.Token);
-            Assert.Equal(0, service.ExitCode);
-            Assert.Contains("Time service stopping", await service.StandardOutput.ReadToEndAsync());
+            await process.WaitForExitAsync(stopped.Token);
+            Assert.Equal(0, process.ExitCode);
+            Assert.Contains("Time service stopping", await process.StandardOutput.ReadToEndAsync());
         }
         finally
         {
-            if (!service.HasExited) service.Kill();
+            if (!process.HasExited) process.Kill();
         }
     }
 

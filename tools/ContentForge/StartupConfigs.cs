@@ -25,14 +25,15 @@ internal static class StartupConfigs
             ["m_LaunchClassName"] = "CatBoutique.Game.Framework.Core.Launch",
             ["CameraPosZ"] = -10,
         });
-        // A little brisker than on a phone: a desktop player watches the shop more closely.
+        // Guests come about as fast as one desk makes ordinary garments, so a player who keeps producing rarely
+        // has an empty shop; docs/pacing.md has the measured figures.
         WriteJson(Path.Combine(configs, "GameConfig.json"), new Dictionary<string, object>
         {
             ["m_maxGuestNum"] = 10,
-            ["m_guestRefreshMin"] = 4,
-            ["m_guestRefreshMax"] = 8,
-            ["m_seeCattime"] = 2,
-            ["m_idletime"] = 2.5,
+            ["m_guestRefreshMin"] = 20,
+            ["m_guestRefreshMax"] = 36,
+            ["m_seeCattime"] = 3,
+            ["m_idletime"] = 3.5,
             ["m_payingtime"] = 3,
             ["m_OffTime"] = 30,
             ["m_TEST"] = false,

@@ -107,6 +107,7 @@ public class CatNamePanelTests
 
         Assert.Equal([message], w.Messages);
         Assert.True(view.xiugaiGobj!.ActiveSelf);
+        Assert.True(view.lable.IsFocused);
         Assert.Equal("无名氏", view.CatName!.text);
         Assert.Equal(before, RzJson.ToJson(w.Data));
         Assert.Equal("", w.Data.CatItems[catID].Name);

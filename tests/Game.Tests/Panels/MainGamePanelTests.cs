@@ -12,6 +12,7 @@ using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
+using CatBoutique.Game.State.Timer;
 using CatBoutique.Game.Tests.Framework.Support;
 using Microsoft.Xna.Framework;
 
@@ -313,6 +314,32 @@ public class MainGamePanelTests
         f.World.Host.RunSeconds(2 + MainGamePanelCtrl.ReadSeconds - 0.5);
         Assert.True(f.View.openDuihua.ActiveSelf);
         Assert.Equal(GuidCfgMgr.SP.GetConfig(1)!.CompleteDuihua + " ", f.View.duihuaTxt.VisibleText);
+    }
+
+    [Fact]
+    public void AReportOfTheTimeAwayShowsOnceOnItsCardWhichTheFirstTapOrTheBackKeyPutsAway()
+    {
+        using var f = new MainPanelFixture();
+        Assert.False(f.View.AwayCard!.ActiveSelf);
+        var data = f.World.Data;
+        data.ProducedClothingItems["0"] = new producedClothing { StartTime = 100, EndTime = 300, cfg = ClothingCfgMgr.SP.ItemTable.Values.First(), Num = 8 };
+        data.DeskFish = 120;
+
+        AwayNews.SP.PayAway(7200, 200, 7400, () => { });
+        Assert.True(f.View.AwayCard.ActiveSelf);
+        Assert.Equal("离开了：2小时\n卖出衣服：0件，0小鱼干\n收银台上的小鱼干：120\n做好的衣服：1批", f.View.AwayLines!.text);
+        // The first tap anywhere, which still reaches what it lands on (the card takes no touches).
+        var input = f.World.Host.Engine.Input;
+        input.QueuePointer(new Vector2(320, 700), true);
+        f.World.Host.Step();
+        input.QueuePointer(new Vector2(320, 700), false);
+        f.World.Host.Step();
+        Assert.False(f.View.AwayCard.ActiveSelf);
+
+        AwayNews.SP.PayAway(7200, 200, 7400, () => { });
+        UIBackKey.SP.OnBack();
+        Assert.False(f.View.AwayCard.ActiveSelf);
+        Assert.Empty(f.World.Messages);
     }
 
     [Fact]

@@ -45,6 +45,32 @@ public class RzSaveDataTests
         Assert.False(Directory.Exists("saves"));
     }
 
+    [Fact]
+    public void AMissingFileWithABackupIsRestoredAndTheNoticeSaysItWasMissing()
+    {
+        using var folder = new SaveFolder();
+        folder.PlantEnciphered("taskdata.bak", "{\"m_Fish\":4}");
+
+        Assert.Equal(4, RzSaveData.SP.LoadRecord("taskdata", Parse)!.m_Fish);
+
+        Assert.Equal("存档 taskdata 缺失，已从备份恢复。", Assert.Single(RzSaveData.SP.Notices).Message);
+    }
+
+    [Fact]
+    public void ASnapshotOverTheSizeLimitIsRefusedAndTheFileAndItsBackupStay()
+    {
+        using var folder = new SaveFolder();
+        var store = RzSaveData.SP;
+        store.WriteData("taskdata", "{\"m_Fish\":1}");
+        store.WriteData("taskdata", "{\"m_Fish\":2}");
+
+        Assert.Throws<IOException>(() => store.WriteData("taskdata", new string('1', (int)RzSaveData.MaxFileBytes)));
+
+        Assert.Equal("{\"m_Fish\":2}", store.ReadData("taskdata"));
+        Assert.Equal("{\"m_Fish\":1}", RzEncrypt.DecryptToString(File.ReadAllBytes(folder["taskdata.bak"]), SaveFolder.Key));
+        Assert.Equal(["taskdata", "taskdata.bak"], folder.Files());
+    }
+
     public static TheoryData<string, byte[]> DamagedContents => new()
     {
         { "not a multiple of the cipher", [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11] },

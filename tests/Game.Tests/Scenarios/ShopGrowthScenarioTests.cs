@@ -1,10 +1,6 @@
 using System.Globalization;
 using CatBoutique.Engine.Scenes;
 using CatBoutique.Game.Framework.Core;
-using CatBoutique.Game.Framework.Save;
-using CatBoutique.Game.Framework.Util;
-using CatBoutique.Game.Panels.Store;
-using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using Xunit.Abstractions;
@@ -75,10 +71,7 @@ public class ShopGrowthScenarioTests(ITestOutputHelper output)
         Assert.Empty(f.Log.Errors);
 
         // The save written at the end holds it all.
-        f.Frames(3);
-        Assert.True(UserDataManager.SP.Drain(TimeSpan.FromSeconds(10)));
-        var saved = RzJson.FromJson<GameNumericalData>(SaveFileTool.Decode(
-            Path.Combine(f.Engine.App.PersistentDataPath, GameNumericalDataMgr.m_fileName), XGameDefine.Key))!;
+        var saved = SavedGame.Read(f);
         Assert.Equal((data.storeLevel, true, 1), (saved.storeLevel, saved.IsBackyard, saved.GetItemNum(GrowingShopPlayer.Ticket)));
         Assert.All(GrowingShopPlayer.DecorationPlan, id => Assert.True(saved.DecorateLis.ContainsKey(id)));
         Assert.Equal(data.curDecorate.GetSlot("diban"), saved.curDecorate.GetSlot("diban"));

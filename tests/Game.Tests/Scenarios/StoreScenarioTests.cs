@@ -15,7 +15,6 @@ using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.TimeProtocol;
-using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Tests.Scenarios;
 
@@ -70,7 +69,7 @@ public class StoreScenarioTests
 
         // Too dear: the crystal stand (25000 fish), in the second row of the stands, cannot be bought; the tap on the
         // grey button says why.
-        var beforeRefusal = SavedRecord(f);
+        var beforeRefusal = SavedGame.Record(f);
         touch.Path(Store + "/decorateBox/Viewport/Content/zhantai/toggle");
         touch.Object(DecorationEntry(store, "36").SceneObject);
         f.RunUntil(() => dialog.IsShow && dialog.m_data?.ID == "36", "the dialog on the crystal stand");
@@ -78,7 +77,7 @@ public class StoreScenarioTests
         f.Messages.Clear();
         touch.Path(Dialog + "/buyGroup/buyBtn");
         Assert.Equal(["PT 小鱼干不够了~"], f.Messages);
-        Assert.Equal(WithoutClock(beforeRefusal), WithoutClock(SavedRecord(f)));
+        Assert.Equal(SavedGame.WithoutClock(beforeRefusal), SavedGame.WithoutClock(SavedGame.Record(f)));
         touch.Path(Dialog + "/closeBtn");
         f.RunUntil(() => !dialog.IsShow, "the dialog closed");
 
@@ -112,15 +111,15 @@ public class StoreScenarioTests
         Assert.Equal(1 + 11, Catnip(data));
 
         // Out of poop: both draws grey, a tap says why and changes nothing.
-        var beforeDraw = SavedRecord(f);
+        var beforeDraw = SavedGame.Record(f);
         f.Messages.Clear();
         touch.Object(view.OneDraw.SceneObject);
         touch.Object(view.TenDraw.SceneObject);
         Assert.Equal(["PT 猫屎不够了~", "PT 猫屎不够了~"], f.Messages);
         Assert.False(result.IsShow);
-        Assert.Equal(WithoutClock(beforeDraw), WithoutClock(SavedRecord(f)));
+        Assert.Equal(SavedGame.WithoutClock(beforeDraw), SavedGame.WithoutClock(SavedGame.Record(f)));
 
-        var saved = RzJson.FromJson<GameNumericalData>(SavedRecord(f))!;
+        var saved = SavedGame.Read(f);
         Assert.Equal((2220, 0, 210), (saved.Fish, saved.CatShit, saved.storeExp));
         Assert.All(Bought, id => Assert.True(saved.DecorateLis.ContainsKey(id)));
         Assert.All(Bought, id => Assert.Equal(id, saved.curDecorate.GetSlot(DecorateCfgMgr.SP.GetConfig(id)!.decType)));
@@ -228,22 +227,6 @@ public class StoreScenarioTests
         list.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => c.SceneObject.GetComponent<GoodsItem>()!).ToList();
 
     private static int Catnip(GameNumericalData data) => new[] { "6", "7", "8", "9" }.Sum(data.GetItemNum);
-
-    // What the save file holds once the writer has written what the game handed it.
-    private static string SavedRecord(LaunchFixture f)
-    {
-        f.Frames(2);
-        Assert.True(UserDataManager.SP.Drain(TimeSpan.FromSeconds(10)));
-        return SaveFileTool.Decode(Path.Combine(f.Engine.App.PersistentDataPath, GameNumericalDataMgr.m_fileName), XGameDefine.Key);
-    }
-
-    // The record but its last-online moment, which the game timer stamps every second.
-    private static string WithoutClock(string record)
-    {
-        var data = RzJson.FromJson<GameNumericalData>(record)!;
-        data.TTTTT = 0;
-        return RzJson.ToJson(data);
-    }
 
     private static void AssertShopFloorShows(IEnumerable<string> ids)
     {

@@ -46,10 +46,13 @@ public class DesksRestartScenarioTests
             DesksWorld.StartTimer();
             after.Host.Step();
 
-            // Thirty seconds a piece: ten pieces sold while the shop was closed, and their fish wait on the desk.
-            Assert.Equal(10, after.Data.GetClothingNum("2102"));
+            // One piece every m_OffTime seconds of the shipped config sold while the shop was closed, and their fish
+            // wait on the desk.
+            var sold = 300 / RzDirector.SP.GetGameConfig.OffTime;
+            Assert.True(sold > 0);
+            Assert.Equal(20 - sold, after.Data.GetClothingNum("2102"));
             var pile = after.Data.DeskFish;
-            Assert.True(pile >= 10 * DesksWorld.Garment("2102").price, $"pile {pile}");
+            Assert.True(pile >= sold * DesksWorld.Garment("2102").price, $"pile {pile}");
 
             var cashDesk = SceneObject.Instantiate(Resources.Load<ObjectTemplate>("CashDesk_41")!).GetComponent<CashDesk>()!;
             var row2 = after.MakeDeskRow();

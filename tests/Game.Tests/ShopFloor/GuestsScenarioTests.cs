@@ -52,7 +52,8 @@ public class GuestsScenarioTests
         using var w = new GuestsWorld();
         w.Place(0, "1001", "2101", pieces: 50);
         w.EnterShop();
-        w.RunUntil(() => w.Guests.maxguestLis.Count > 0, 20, "a first guest comes in");
+        // Within the shipped config's longest wait for a guest.
+        w.RunUntil(() => w.Guests.maxguestLis.Count > 0, w.Config.GuestRefreshMaxTime + 2, "a first guest comes in");
         var host = GuestMG.Instance;
 
         SceneManager.LoadScene(LumoDefine.BackScene);

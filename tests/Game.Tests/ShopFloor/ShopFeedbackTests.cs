@@ -87,7 +87,8 @@ public class ShopFeedbackTests
         var (w, _) = Serving(5);
         using var _ = w;
 
-        Earnings.sell(0, 2, true);
+        // Sixty seconds away at thirty seconds a piece.
+        Earnings.OfflineEarnings(60, true);
         w.Host.Run(1);
 
         Assert.False(w.Find("ShopFeedback/Float0").ActiveSelf);

@@ -60,4 +60,6 @@ public static class LumoEvent
     public const string H_RefreshGift = "H_RefreshGift";
     /// <summary>Reserved for red-dot badges; nothing raises or listens to it yet.</summary>
     public const string H_RefreshRedPoint = "H_RefreshRedPoint";
+    /// <summary>A "while you were away" report waits in <c>AwayNews.SP.Pending</c> (no arguments).</summary>
+    public const string H_AwayReport = "H_AwayReport";
 }

@@ -62,6 +62,9 @@ public sealed class RzSaveData : Singleton<RzSaveData>
 
     private void WriteEnciphered(string name, byte[] bytes)
     {
+        // A file the next start would refuse must not take the place of a good one, nor push it out of the backup.
+        if (bytes.Length > MaxFileBytes)
+            throw new IOException($"存档 {name} 有 {bytes.Length} 字节，超过上限 {MaxFileBytes} 字节，未写入");
         var path = PathOf(name);
         var temp = path + TempSuffix;
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -45,7 +45,8 @@ public sealed class UIBackKey : Singleton<UIBackKey>
             LumoEventManager.SP.ExecuteEvent(UIEvent.UIHide, top);
             return;
         }
-        if (UIManager.SP.GetUICtrl(UIDefine.MainGamePanel) is not { IsShow: true }) return;
+        if (UIManager.SP.GetUICtrl(UIDefine.MainGamePanel) is not { IsShow: true } main) return;
+        if (main.View is IBackKeyLevel card && card.GoBack()) return;
         var now = Time.RealtimeSinceStartup;
         if (now - m_askedAt <= QuitWindowSeconds)
         {

@@ -51,11 +51,9 @@ public static class Earnings
         mgr.ChangeDeskFish(earning);
         var levelBefore = cat?.level ?? 0;
         mgr.AddCatEXP(shop.CatID, sold);
-        if (!offset)
-        {
-            var levelNow = cat?.level ?? 0;
-            SaleNews.SP.Tell(new Sale(shopIndex, earning, sold, cfg, levelNow > levelBefore ? levelNow : 0, soldOut));
-        }
+        // The news is shown only for sales the player watches; the offline pass marks its own as away.
+        var levelNow = cat?.level ?? 0;
+        SaleNews.SP.Tell(new Sale(shopIndex, earning, sold, cfg, levelNow > levelBefore ? levelNow : 0, soldOut));
         EngineLog.Debug($"卖出{shopIndex}位置{sold}件衣服");
         EngineLog.Debug($"猫{shop.CatID}增加{sold}经验，卖出{earning}鱼干");
     }
@@ -80,6 +78,21 @@ public static class Earnings
 
     /// <summary>The offline pass with the seconds per sale and the random source given.</summary>
     internal static void OfflineEarnings(long offTime, bool offfset, int secondsPerSale, Random random)
+    {
+        var news = SaleNews.SP;
+        var wasAway = news.Away;
+        news.Away = true;
+        try
+        {
+            SellAway(offTime, offfset, secondsPerSale, random);
+        }
+        finally
+        {
+            news.Away = wasAway;
+        }
+    }
+
+    private static void SellAway(long offTime, bool offfset, int secondsPerSale, Random random)
     {
         var mgr = GameNumericalDataMgr.SP;
         var data = mgr.m_data;

@@ -12,5 +12,11 @@ public sealed class SaleNews : Singleton<SaleNews>
     /// <summary>Raised after a sale was booked.</summary>
     public event Action<Sale>? Sold;
 
-    public void Tell(in Sale sale) => Sold?.Invoke(sale);
+    /// <summary>True while the time away is being sold: those sales are counted for the away report, not shown.</summary>
+    public bool Away { get; set; }
+
+    public void Tell(in Sale sale)
+    {
+        if (!Away) Sold?.Invoke(sale);
+    }
 }

@@ -14,6 +14,8 @@ namespace CatBoutique.Game.Panels.Bag;
 /// </summary>
 public sealed class BagPanelCtrl(UIVo vo) : UICtrlTemplate<BagPanel>(vo)
 {
+    private readonly List<ClothingData> m_garments = new();
+
     protected override void created()
     {
         var view = m_view!;
@@ -61,12 +63,47 @@ public sealed class BagPanelCtrl(UIVo vo) : UICtrlTemplate<BagPanel>(vo)
             (entry, line) => entry.Init(line.clothingcfg, line.CurNum));
     }
 
+    /// <summary>
+    /// The garments. A sale only lowers a count, many times a minute while the tab is in view: when the lines shown
+    /// are still the same, only their counts are redrawn, and nothing is allocated.
+    /// </summary>
     public void RefreshClothing()
     {
-        var lines = Sorted(GameNumericalDataMgr.SP.m_data.ClothingItems.Values, line => line.clothingcfg.order);
-        Fill<PopItemPanel_clothingItem, ClothingData>(m_view?.clothingContent, m_view?.clothingpfb, m_view?.clothingEmpty,
-            lines, (entry, line) => entry.Init(line));
+        if (m_view is not { clothingContent: { } content, clothingpfb: { } template } view) return;
+        m_garments.Clear();
+        foreach (var line in GameNumericalDataMgr.SP.m_data.ClothingItems.Values) m_garments.Add(line);
+        m_garments.Sort(GarmentsByOrder);
+        if (ShowsLines(content, m_garments))
+        {
+            for (var i = 0; i < m_garments.Count; i++)
+                content.GetChild(i).SceneObject.GetComponent<PopItemPanel_clothingItem>()?.num?.SetNumber(m_garments[i].CurNum);
+        }
+        else
+        {
+            PanelList.Fill<PopItemPanel_clothingItem, ClothingData>(content, template, m_garments, (entry, line) => entry.Init(line));
+        }
+        view.clothingEmpty?.SetActive(m_garments.Count == 0);
     }
+
+    // The container's active entries are exactly these lines, in this order.
+    private static bool ShowsLines(Transform content, List<ClothingData> lines)
+    {
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            var child = content.GetChild(i).SceneObject;
+            var shown = child.ActiveSelf ? child.GetComponent<PopItemPanel_clothingItem>()?.Data : null;
+            if (i < lines.Count ? shown != lines[i] : shown != null) return false;
+        }
+        return content.ChildCount >= lines.Count;
+    }
+
+    // Highest order first; equal orders in the record's key order, as the stable sort of the other lists keeps them.
+    // Kept as one delegate: sorting with a comparer object would wrap it in a new one at every sale.
+    private static readonly Comparison<ClothingData> GarmentsByOrder = (a, b) =>
+    {
+        var byOrder = b.clothingcfg.order.CompareTo(a.clothingcfg.order);
+        return byOrder != 0 ? byOrder : string.CompareOrdinal(a.clothingcfg.ID, b.clothingcfg.ID);
+    };
 
     public void RefreshItems()
     {

@@ -90,6 +90,8 @@ public sealed class CatNamePanelCtrl(UIVo vo) : UICtrlTemplate<CatNamePanel>(vo)
         {
             EngineLog.Debug("修改失败");
             Pop(refusal);
+            // The player mends the name where it is.
+            view.lable?.ActivateInputField();
             return;
         }
         m_catName = name;

@@ -1,4 +1,5 @@
 using CatBoutique.Engine.Animation;
+using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.Services;
@@ -15,7 +16,7 @@ namespace CatBoutique.Game.Panels.Main;
 /// the view does itself — the hide-UI mode, the speech bubble's open and closed look, and the two arrows that
 /// scroll the scene camera to either end of the room.
 /// </summary>
-public sealed class MainGamePanel : UIBaseView
+public sealed class MainGamePanel : UIBaseView, IBackKeyLevel
 {
     /// <summary>The room both scenes share runs from x −3.6 to 10.8; the arrows scroll between its ends.</summary>
     public const float RoomLeft = -3.6f;
@@ -84,6 +85,13 @@ public sealed class MainGamePanel : UIBaseView
     public SceneObject? openDuihua;
     public SceneObject? hideDuihua;
 
+    /// <summary>
+    /// The "while you were away" card and its lines. The first tap anywhere puts it away and still reaches what it
+    /// landed on: the card takes no touches, so it never holds up the player (or a play script) after a restart.
+    /// </summary>
+    public SceneObject? AwayCard;
+    public Text? AwayLines;
+
     /// <summary>Camera x of the room's left and right ends, for the arrows.</summary>
     public float min;
     public float max;
@@ -105,6 +113,7 @@ public sealed class MainGamePanel : UIBaseView
 
     protected override void Update()
     {
+        if (AwayCard is { ActiveSelf: true } && Input.GetMouseButtonDown(0)) AwayCard.SetActive(false);
         if (Camera.Main is not { } camera) return;
         RefreshLimits();
         var atRightEnd = camera.Transform.Position.X >= max - 3.6f;
@@ -116,6 +125,14 @@ public sealed class MainGamePanel : UIBaseView
     {
         LumoEventManager.SP.RemoveAllEvent(this);
         base.OnDestroy();
+    }
+
+    /// <summary>The back key puts the "while you were away" card away before it asks to quit.</summary>
+    public bool GoBack()
+    {
+        if (AwayCard is not { ActiveSelf: true }) return false;
+        AwayCard.SetActive(false);
+        return true;
     }
 
     /// <summary>Slides the button groups out of view (the settings' hide-UI switch) or back.</summary>

@@ -12,6 +12,7 @@ using CatBoutique.Game.ShopFloor.Cashdesk;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
+using CatBoutique.Game.State.Timer;
 using Microsoft.Xna.Framework;
 
 namespace CatBoutique.Game.Panels.Main;
@@ -112,6 +113,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         bus.AddEvent(LumoEvent.H_touwei, (_, a) => SetTouWeiActive(a), this);
         bus.AddEvent(LumoEvent.H_ShowOtherUI, (_, a) => SetMove(a.Length > 0 && a[0] is true), this);
         bus.AddEvent(LumoEvent.H_RefreshGuid, (_, _) => refreshGuid(), this);
+        bus.AddEvent(LumoEvent.H_AwayReport, (_, _) => ShowAway(), this);
 
         view.fish2shitGobj?.SetActive(false);
         view.HidUIBtn?.SceneObject.SetActive(false);
@@ -123,6 +125,15 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     {
         refreshStore();
         refreshBackyardBtn();
+        ShowAway();
+    }
+
+    /// <summary>The "while you were away" card, when the time away sold or finished something the player has not been told of.</summary>
+    public void ShowAway()
+    {
+        if (m_view is not { AwayCard: { } card } view || AwayNews.SP.Take() is not { } report) return;
+        if (view.AwayLines != null) view.AwayLines.text = AwayText.Of(report);
+        card.SetActive(true);
     }
 
     protected override void destoryed()

@@ -137,7 +137,7 @@ public sealed class GameTimer : Behaviour
         // The count is capped at ten, so asking for more than ten adds nothing further.
         mgr.AddPTSJTNum((int)Math.Min(ticketAway / TicketSeconds, 10));
 
-        Earnings.OfflineEarnings(away, true, _offTime(), _random);
+        AwayNews.SP.PayAway(away, launchTime, now, () => Earnings.OfflineEarnings(away, true, _offTime(), _random));
 
         RzSchedule.SP.AddScheduleTimer(timer, this, 1f);
         if (data.PTSJTCount != 10) m_timerSchedule = RzSchedule.SP.AddScheduleTimer(Tuzhi, this, 1f);
@@ -338,7 +338,8 @@ public sealed class GameTimer : Behaviour
         }
         else if (BackTime != 0)
         {
-            Earnings.OfflineEarnings(now - BackTime, false, _offTime(), _random);
+            var back = BackTime;
+            AwayNews.SP.PayAway(now - back, back, now, () => Earnings.OfflineEarnings(now - back, false, _offTime(), _random));
             // As at start: the pause is paid up to now, and a quit before the next tick must not pay it again.
             GameNumericalDataMgr.SP.SetTime(now);
             BackTime = 0;
