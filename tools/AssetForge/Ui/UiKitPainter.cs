@@ -26,6 +26,8 @@ public static class UiKitPainter
         yield return Panel("ui_panel_title", 120, 64, 26, Palette.Pink, Palette.Rose, 3f);
         yield return Panel("ui_toast", 96, 64, 26, Tone.Alpha(Tone.Hex(0x5A3A32), 0.82f), Tone.Alpha(Tone.Hex(0x5A3A32), 0.82f), 0f);
         yield return Panel("ui_bubble", 72, 64, 22, Palette.White, Palette.CreamDeep, 2.5f);
+        // the backing of a button's caption over the scene, so a guest walking behind does not swallow the word
+        yield return Panel("ui_label_plate", 64, 32, 12, Tone.Alpha(Palette.Cream, 0.94f), Tone.Alpha(Palette.CreamDeep, 0.94f), 2f);
         yield return Panel("ui_mask", 16, 16, 6, Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), Tone.Alpha(Tone.Hex(0x3A2A28), 0.55f), 0f);
         foreach (var (name, colour) in ButtonColours) yield return Button("ui_btn_" + name, colour);
         // The chosen tab is the one that stands out: strong pink over muted cream.
