@@ -43,6 +43,9 @@ public sealed class GameMain : Behaviour
     public SpriteRenderer? m_ditanSP;
     public SpriteRenderer? m_doorSP;
     public Transform? m_plant;
+
+    /// <summary>A second pot of the chosen plant beside the cash desk, so that end of the shop is not bare floor.</summary>
+    public Transform? m_cashPlant;
     public SpriteRenderer? m_wallSP;
     public SpriteRenderer? m_floorSP;
 
@@ -51,6 +54,7 @@ public sealed class GameMain : Behaviour
 
     /// <summary>The plant and the cash desk now standing in the shop (made from their decorations' templates).</summary>
     public SceneObject? plant;
+    public SceneObject? cashPlant;
     public SceneObject? cashDesk;
 
     /// <inheritdoc />
@@ -95,6 +99,7 @@ public sealed class GameMain : Behaviour
         SetAtlasSprite(m_wallSP, LumoDefine.wallMax, decorate.wall);
         SetFloor(decorate.diban);
         plant = Replace(plant, decorate.plant, m_plant);
+        cashPlant = Replace(cashPlant, decorate.plant, m_cashPlant);
         m_table?.SetImg(decorate.zhantai);
         cashDesk = Replace(cashDesk, decorate.cashDesk, m_cashDeskTF);
         SetAtlasSprite(m_doorSP, LumoDefine.doorMax, decorate.door);
