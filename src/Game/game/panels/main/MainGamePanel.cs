@@ -99,6 +99,18 @@ public sealed class MainGamePanel : UIBaseView, IBackKeyLevel
     public Button? LBtn;
     public Button? RBtn;
 
+    // Heights of the scroll arrows above the screen's middle: in the shop low on the floor, below the stands and
+    // clear of the desk row at every level; in the backyard over the fence, clear of the sleeping cats.
+    private const float ShopArrowY = -212, YardArrowY = 48;
+
+    /// <summary>Puts the scroll arrows where they cover nothing of the scene now shown.</summary>
+    public void PlaceArrows(bool shop)
+    {
+        foreach (var arrow in new[] { LBtn, RBtn })
+            if (arrow?.SceneObject.Transform is RectTransform rect)
+                rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, shop ? ShopArrowY : YardArrowY);
+    }
+
     private static readonly Vector2 Home = Vector2.Zero;
 
     protected override void Awake()

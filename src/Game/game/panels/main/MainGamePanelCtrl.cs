@@ -222,10 +222,12 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
                 SetSwitchIcon(view?.back, "后院");
                 // The feeding prompt belongs to the backyard's cats.
                 view?.fish2shitGobj?.SetActive(false);
+                view?.PlaceArrows(shop: true);
                 break;
             case 2:
                 tp = LumoDefine.MainScene;
                 SetSwitchIcon(view?.main, "店铺");
+                view?.PlaceArrows(shop: false);
                 break;
         }
     }
