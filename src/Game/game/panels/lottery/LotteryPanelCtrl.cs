@@ -266,6 +266,8 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     private void GiveTuzhi(ClothingCfg cfg, Button? from)
     {
         if (Mgr.AddNewTuzhi(cfg, 1)) TuzhiReveal.POP(cfg);
+        // A repeat shows itself for a moment ("重复 +1") before it flies into the bag.
+        else if (m_view?.repeatReveal is { } reveal) reveal.Show(cfg);
         else TuzhiReveal.flySP(cfg, from?.Transform);
     }
 
