@@ -112,6 +112,7 @@ public class LongAbsenceStartBenchmarks
         Fill(todayCfgMgr.SP, Enumerable.Range(1, 8).Select(i => new todayCfg { ID = i.ToString(), focuseID = "T_MYF", jindu = 10 * i }));
         Fill(TaskCfgMgr.SP, new[] { new Taskcfg { ID = "1", focuseID = "T_MYF", jindu = 100, isFirst = true } });
         Fill(ClothingBuffCfgMgr.SP, new[] { new ClothingBuffCfg { Logo = "Taylor", needNum = [1, 5, 10], buff = [1, 2, 4] } });
+        Fill(LevelCfgMgr.SP, new[] { new LevelCfg { level = 20, displaydesk = 10, workdesk = 3 } });
         Fill(CatEXPCfgMgr.SP, Enumerable.Range(1, 30).Select(i => new CatEXPCfg { level = i, EXP = i < 30 ? 50 * i : 0 }));
         Fill(CatCfgMgr.SP, new[] { Cat("f"), Cat("m"), new CatCfg { ID = "k", name = "小猫", faID = "f", moID = "m" } });
     }
