@@ -4,8 +4,8 @@
 # only part of the display and go through the single-piece rounds. Prints each figure's median for both and the
 # median of the pairwise ratios (year / 35 minutes).
 # Usage: bench/long-absence.sh [ROUNDS=5] [more game options, e.g. --windowed 640x1136 under xvfb-run]
-# Figures: `enter_ms`, from the end of the title screen's first frame to the end of the shop's first frame (the script
-# accepts the first start's agreement, fills in the real name and taps 进入游戏); `shop1`, from the process start.
+# Figures: `enter_ms`, from the end of the title screen's first frame (the script taps 进入游戏 in it; the way on
+# waits for the time check) to the end of the shop's first frame; `shop1`, the same from the process start.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds=${1:-5}; shift || true
@@ -21,6 +21,7 @@ step() { grep -oE "(^| )$2[=:][0-9.]+" "$1" | head -1 | sed -E "s/.*[=:]//" || t
 run() {
   local data="$work/data-$1"; rm -rf "$data"; mkdir -p "$data"
   cp "$work/record.rz" "$data/GameNumericalData.rz"; cp "$work/taskdata" "$data/taskdata"
+  cp docs/scripts/shop-profile/prefs.json "$data/"
   if ! $game --data-dir "$data" --server-time "$2" --script docs/scripts/long-absence/enter.json \
       --profile "${@:3}" > "$work/$1.txt" 2>&1; then
     echo "round $i: the $1 run failed; its figures are left out" >&2; return
