@@ -66,6 +66,26 @@ public class TaskPanelScenarioTests
         Assert.Empty(f.Log.Errors);
     }
 
+    [Fact]
+    public async Task A_claim_is_on_disk_before_its_reward_is_paid()
+    {
+        await using var f = new LaunchFixture(PreparedSave.From("task-panel"));
+        await using var evening = await StartTime(f, "2026-12-22T23:05:00");
+        EnterShop(f);
+        f.Tap("GameUICanvas/Root/MainGamePanel/RTRect/RTBtnRect/TaskBtn");
+        f.RunUntil(() => f.Panel(UIDefine.TaskPanel).IsShow, "the task panel opened");
+        var shit = GameNumericalDataMgr.SP.m_data.CatShit;
+
+        // No frame passes: the record's own save step has not run yet.
+        f.Tap("GameUICanvas/Root/TaskPanel/Board/cjBox/Viewport/Content/taskItem_t0101/getBtn");
+
+        Assert.Equal(shit + 10, GameNumericalDataMgr.SP.m_data.CatShit);
+        var onDisk = RzJson.FromJson<TaskData>(SaveFileTool.Decode(
+            Path.Combine(f.Engine.App.PersistentDataPath, TaskDataMrg.m_fileName), XGameDefine.Key))!;
+        Assert.False(onDisk.cjTasks.CurAchievementTask.ContainsKey("t0101"));
+        Assert.True(onDisk.cjTasks.CurAchievementTask.ContainsKey("t0102"));
+    }
+
     private static Task<GameTimeHost> StartTime(LaunchFixture f, string moment) =>
         GameTimeHost.StartAsync(GameSettings.Current.WithServerTime(moment), GameClock.SP,
             () => f.Engine.Time.RealtimeSinceStartup);
