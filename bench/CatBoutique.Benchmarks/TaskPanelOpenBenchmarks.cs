@@ -1,14 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using CatBoutique.Engine;
-using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Hosts;
-using CatBoutique.Engine.Objects;
-using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.UI;
-using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Panels.Tasks;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
@@ -31,24 +26,9 @@ public class TaskPanelOpenBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _host = HeadlessHost.Create(new EngineOptions
-        {
-            AssetsDirectory = AssetsLocator.Find(AppContext.BaseDirectory),
-            DataDirectory = _data,
-            LogSinks = [],
-        });
-        ComponentTypes.RegisterAssembly(typeof(GameLaunch).Assembly);
-        RzLaunchRegistry.Register(Launch.AssemblyName, Launch.ClassName, () => new Launch());
-        RzDirector.Initialize();
-        RzDirector.LoadUICanvas();
-        CfgManager.Init();
-        XAtlasManager.SP.Init();
-        LumoAssetsMananger.SP.Init();
-        CfgManager.LoadAllCfgManager();
+        _host = PanelWorld.Start(_data);
         RzSaveData.SP.Init(_data, "bench-tasks-key1"u8.ToArray());
         TaskDataMrg.SP.Init();
-        GameNumericalDataMgr.SP.Init();
-        PanelRegistry.RegisterAll(UIManager.SP);
         foreach (var garment in ClothingCfgMgr.SP.ItemTable.Values.Take(12)) GameNumericalDataMgr.SP.AddNewClothing(garment, 9);
         // Templates, atlases and glyphs as a game that has been played a while holds them.
         for (var i = 0; i < 3; i++)

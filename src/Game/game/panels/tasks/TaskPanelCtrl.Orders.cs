@@ -114,7 +114,7 @@ public sealed partial class TaskPanelCtrl
         if (m_chooserStale) return;
         m_stock.Clear();
         foreach (var line in GameNumericalDataMgr.SP.m_data.ClothingItems.Values) m_stock.Add(line);
-        m_stock.Sort(HighestOrderFirst.Instance);
+        SortHighestOrderFirst(m_stock);
         selectItemLis.Clear();
         if (view is { ddSelectItemContent: { } content, ddSelectItem: { } template })
         {
@@ -158,12 +158,17 @@ public sealed partial class TaskPanelCtrl
         m_view?.SetddChangePanelGobjActive(false);
     }
 
-    private sealed class HighestOrderFirst : IComparer<ClothingData>
+    // An insertion sort, stable: the stock holds a few dozen kinds at most, and List.Sort with a comparer makes a
+    // delegate on every call, which here is every sale.
+    private static void SortHighestOrderFirst(List<ClothingData> lines)
     {
-        public static readonly HighestOrderFirst Instance = new();
-
-        public int Compare(ClothingData? a, ClothingData? b) =>
-            (b?.clothingcfg.order ?? 0).CompareTo(a?.clothingcfg.order ?? 0);
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var j = i - 1;
+            for (; j >= 0 && lines[j].clothingcfg.order < line.clothingcfg.order; j--) lines[j + 1] = lines[j];
+            lines[j + 1] = line;
+        }
     }
 
     private static bool Holds(DDItem? entry, string garmentID) =>
