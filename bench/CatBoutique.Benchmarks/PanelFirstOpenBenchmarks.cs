@@ -32,7 +32,8 @@ public class PanelFirstOpenBenchmarks
     private SingletonScope? _scope;
     private object[] _show = [];
 
-    [Params(UIDefine.LevelPanel, UIDefine.BagPanel, UIDefine.setPanel, UIDefine.CatLovePanel, UIDefine.CatTravelPanel, UIDefine.CatPhotoPanel)]
+    [Params(UIDefine.LevelPanel, UIDefine.BagPanel, UIDefine.setPanel, UIDefine.CatLovePanel, UIDefine.CatTravelPanel, UIDefine.CatPhotoPanel,
+        UIDefine.QDPanel, UIDefine.GiftPanel, UIDefine.prayPanel, UIDefine.SignPanel)]
     public int Panel { get; set; }
 
     [IterationSetup]
@@ -61,7 +62,8 @@ public class PanelFirstOpenBenchmarks
         PanelRegistry.RegisterAll(UIManager.SP);
         RzDirector.LoadUICanvas();
         _host.Step();
-        _show = [Panel];
+        // The notice panel shows the text of the notice it is opened with.
+        _show = Panel == UIDefine.SignPanel ? [Panel, 1] : [Panel];
     }
 
     [Benchmark]

@@ -24,6 +24,9 @@ public class ForgeFailureTests
         { "DecorateCfg", 2, "decType", "\"chuanghu\"", "chuanghu" },
         { "ClothingCfg", 0, "style", "\"朋克\"", "朋克" },
         { "ClothingCfg", 1, "quality", "\"传说\"", "传说" },
+        // a row whose name moved away from its id would show another garment's picture
+        { "ClothingCfg", 0, "name", "\"<color=#7A7A7A>香蕉连体衣</color>\"", "2101" },
+        { "ClothingCfg", 1, "ID", "\"2714\"", "2714" },
         { "ItemCfg", 3, "quality", "\"\"", "quality" },
     };
 

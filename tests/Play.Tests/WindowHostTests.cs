@@ -46,6 +46,29 @@ public class WindowHostTests
     }
 
     [SkippableFact]
+    public void The_window_opens_full_screen_when_it_was_left_so_unless_the_command_line_asks_for_a_size()
+    {
+        Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);
+        using var app = new AppProcess();
+        var windowed = app.PathIn("windowed.png");
+        Assert.True(app.Run("--demo", "--frames", "5", "--screenshot", windowed).ExitCode == 0);
+
+        File.WriteAllText(app.PathIn("prefs.json"), "{\"window.fullscreen\": 1}");
+        var full = app.PathIn("full.png");
+        var first = app.Run("--demo", "--frames", "5", "--screenshot", full);
+        var sized = app.PathIn("sized.png");
+        var second = app.Run("--demo", "--frames", "5", "--windowed", "320x568", "--screenshot", sized);
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Errors + second.Errors);
+        // A new window takes 90 % of the display's height; full screen all of it.
+        var (_, windowHeight, _) = PngPixels.Read(windowed);
+        var (_, fullHeight, _) = PngPixels.Read(full);
+        Assert.InRange(fullHeight, windowHeight + 1, (int)Math.Ceiling(windowHeight / 0.9) + 2);
+        var (w, h, _) = PngPixels.Read(sized);
+        Assert.Equal((320, 568), (w, h));
+    }
+
+    [SkippableFact]
     public void A_scripted_tap_reaches_the_collider_of_the_cat()
     {
         Skip.IfNot(AppProcess.HasDisplay, AppProcess.NoDisplay);

@@ -79,6 +79,8 @@ public class BackyardLoopScenarioTests
         // No ticket of 好开森 in the bag: its toggle turns back off and no town is chosen.
         Refused(game, "好开森门票不足", () => view.HKSToggle!.IsOn = true);
         Assert.False(view.HKSToggle!.IsOn);
+        Assert.True(view.HKSPicture!.Grey);
+        Assert.False(view.QFZPicture!.Grey);
         Assert.Equal("", ctrl.mapID);
 
         view.SetCatObjActive(true);
@@ -128,6 +130,9 @@ public class BackyardLoopScenarioTests
         Assert.Equal(PhotoState.cansaiIng, mgr.m_data.photos[1].state);
         Assert.False(view.CansaiBtn!.Interactable);
         game.Game.Frames(2);
+        var entry = view.photoContent!.GetChild(1).SceneObject.GetComponent<PhotoItem>()!;
+        Assert.Equal(("参赛中", true), (entry.stateTxt!.text, entry.stateTag!.ActiveSelf));
+        Assert.False(view.photoContent.GetChild(0).SceneObject.GetComponent<PhotoItem>()!.stateTag!.ActiveSelf);
 
         await game.RestartAsync(new DateTime((now + 120) * XTimeManager.TicksToSecondUnit));
         game.EnterBackyard();

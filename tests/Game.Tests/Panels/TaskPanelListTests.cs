@@ -139,6 +139,26 @@ public sealed class TaskPanelListTests
         Assert.Equal(6, flying.ChildCount);
     }
 
+    [Fact]
+    public void A_new_day_while_the_panel_is_open_draws_todays_tasks_afresh()
+    {
+        using var world = new LotteryWorld();
+        var today = Tasks.GetTodayData("4")!;
+        (today.schedule, today.state) = (50, TaskProgress.completed);
+        var ctrl = TaskPanelSteps.Open(world, view => view.todaytoggle);
+        var content = ctrl.View!.todayContent!;
+        Assert.Equal("todayItem_4", content.GetChild(content.ChildCount - 1).SceneObject.Name);
+
+        TaskDataMrg.SP.RefreshToday();
+
+        var entry = Daily(ctrl, "4");
+        Assert.NotSame(today, entry.data);
+        Assert.Equal(("0/50", TaskButtonState.Go), (entry.jinduTxt!.text, entry.ButtonState));
+        Assert.Equal("ui_task_card", TaskPanelSteps.SpriteOf(entry.bgImg));
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => "todayItem_" + i),
+            LotteryWorld.Entries<TodayItem>(content).Select(e => e.SceneObject.Name));
+    }
+
     [Theory]
     [InlineData(0, UIDefine.LotteryPanel)]
     [InlineData(1, 0)]

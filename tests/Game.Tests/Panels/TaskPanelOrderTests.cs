@@ -176,6 +176,7 @@ public sealed class TaskPanelOrderTests
     {
         using var world = new LotteryWorld();
         var ctrl = Open(world);
+        LotteryWorld.Press(Entry(ctrl, First).AddBtn1);
         Assert.True(ctrl.View!.noClothing!.ActiveSelf);
 
         Stock("2101", 2);

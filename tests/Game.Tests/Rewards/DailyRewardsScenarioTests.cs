@@ -5,8 +5,10 @@ using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Panels.Gift;
 using CatBoutique.Game.Panels.Pray;
 using CatBoutique.Game.Panels.Production;
+using CatBoutique.Game.Platform.Desktop;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
+using CatBoutique.Game.State.Settings;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Timer;
 using CatBoutique.Game.Tests.Scenarios;
@@ -137,6 +139,13 @@ public class DailyRewardsScenarioTests
             "onCompleted " + ProductClothingPanelCtrl.SpeedUpEvent,
         ], Analytics(f));
 
+        // A quit in the middle of a video pays nothing.
+        OpenGifts(f);
+        AwaitVideo(f);
+        f.Tap(Pack1);
+        f.Tap(Video);
+        f.RunUntil(() => DesktopVideoPlayer.Current is { Elapsed: > 2 }, "the film played two seconds");
+
         // Ten minutes later by the server's clock: the free pack still cools down, the rest is as it was.
         await time.DisposeAsync();
         f.Restart();
@@ -151,6 +160,33 @@ public class DailyRewardsScenarioTests
         Assert.Equal((2, poop + 50, 1), (TaskDataMrg.SP.LiBaoJindu("1"), State.CatShit, Tasks.QD));
         Assert.False(SceneObject.Find(QD + "/rect/qditem2/Kuang")?.ActiveSelf ?? false);
 
+        // With the play reports turned off in the settings, a watched video pays but writes nothing, on every run.
+        f.Tap(Gift + "/Board/closeBtn");
+        f.Tap("GameUICanvas/Root/MainGamePanel/RTRect/RTBtnRect/SetBtn");
+        f.Frames(2);
+        new Touch(f).Path("GameUICanvas/Root/SetPanel/Board/Scroll/Viewport/rows/analyticsRow/toggle");
+        Assert.False(MainGameDataMgr.SP.Data.Analytics);
+        f.Tap("GameUICanvas/Root/SetPanel/Board/closeBtn");
+        var reported = Analytics(f).Count;
+        var catnip = State.GetItemNum("6");
+        OpenGifts(f);
+        AwaitVideo(f);
+        f.Tap(Pack1);
+        f.Tap(Video);
+        Watch(f, toTheEnd: true);
+        Assert.Equal((3, poop + 50, catnip + 3), (TaskDataMrg.SP.LiBaoJindu("1"), State.CatShit, State.GetItemNum("6")));
+        Assert.Equal(reported, Analytics(f).Count);
+
+        // Six takes a day: the seventh is refused by both ways and pays nothing.
+        for (var n = TaskDataMrg.SP.LiBaoJindu("1"); n < GiftPanelCtrl.PacksPerDay; n++) TaskDataMrg.SP.Setlibao("1");
+        var before = (State.CatShit, State.GetItemNum("6"), State.GetItemNum("7"));
+        Assert.Equal("猫屎福袋(6/6)", SceneObject.Find(Pack1.Replace("/btn", "/title"))!.GetComponent<Text>()!.text);
+        f.Messages.Clear();
+        f.Tap(Pack1);
+        Assert.Equal(["PT " + GiftPanelCtrl.AllTakenText], f.Messages);
+        Assert.False(((GiftPanelCtrl)f.Panel(UIDefine.GiftPanel)).View!.adsGobj!.ActiveSelf);
+        Assert.Equal(before, (State.CatShit, State.GetItemNum("6"), State.GetItemNum("7")));
+
         // The next day: day 2 of the sign-in, the packs and the prayer start afresh, the free pack is back.
         await time.DisposeAsync();
         f.Restart();
@@ -160,6 +196,7 @@ public class DailyRewardsScenarioTests
         OpenGifts(f);
         SignToday(f, 2);
         Assert.Equal((2, "2026-12-21"), (Tasks.QD, Tasks.qdcg));
+        Assert.Equal(reported, Analytics(f).Count);
         f.Tap(Pack1);
         f.Tap(Free);
         Assert.Equal(1, TaskDataMrg.SP.LiBaoJindu("1"));
@@ -172,6 +209,8 @@ public class DailyRewardsScenarioTests
         f.Frames(20);
         Assert.Equal((2, "2026-12-21", 1, "2026-12-21"), (Tasks.QD, Tasks.qdcg, TaskDataMrg.SP.LiBaoJindu("1"), State.Today));
         OpenGifts(f);
+        // The free take of day 2 cools down no longer than twenty minutes from the clock's new "now".
+        Assert.Equal(GiftPanelCtrl.FreeCooldown, ((GiftPanelCtrl)f.Panel(UIDefine.GiftPanel)).FreeIn);
         f.Tap(SignGift);
         f.RunUntil(() => f.Panel(UIDefine.QDPanel).IsShow, "the sign-in opened");
         f.Tap(QD + "/rect/qditem3");

@@ -1,6 +1,9 @@
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Services;
 using CatBoutique.Engine.UI;
+using CatBoutique.Game.Framework.Core;
+using CatBoutique.Game.Framework.UI;
+using Microsoft.Xna.Framework.Input;
 using CatBoutique.Game.Platform.Agreement;
 using CatBoutique.Game.Platform.RealName;
 
@@ -93,5 +96,26 @@ public class StartScreensScenarioTests
         Assert.False(Shown(Dialog));
         Assert.False(Shown(Form));
         Assert.Equal(1, AgreementCalls(f));
+    }
+
+    [Fact]
+    public async Task With_the_further_services_up_the_back_key_goes_through_the_platform_to_the_desktop_answer()
+    {
+        await using var f = new LaunchFixture();
+        await f.UseEmbeddedTimeHostAsync();
+        f.Frames(5);
+        Assert.True(CatBoutique.Game.Platform.RzPluginSDKMgr.BackKeyExits);
+        f.Tap("LaunchCanvas/UserPanel/EnterButton");
+        f.RunUntil(() => UIManager.SP.GetUICtrl(UIDefine.MainGamePanel) is { IsShow: true }, "the shop");
+
+        f.Engine.Input.QueueKey(Keys.Escape, true);
+        f.Frames(1);
+        f.Engine.Input.QueueKey(Keys.Escape, false);
+        f.Frames(1);
+
+        Assert.Contains("ExiteGame", f.Platform.Calls);
+        // the desktop's answer is today's Esc: on the shop it first asks
+        Assert.Contains("PT " + UIBackKey.QuitQuestion, f.Messages);
+        Assert.False(f.Engine.App.QuitRequested);
     }
 }

@@ -26,7 +26,7 @@ public sealed class GarmentStage : IForgeStage
         foreach (var row in rows)
         {
             string id = ContentTables.Text(row, "ID"), logo = ContentTables.Text(row, "Logo");
-            var look = book.Look(id, ContentTables.Text(row, "style"), logo, ContentTables.Text(row, "quality"), ContentTables.Bool(row, "IsSideFace"));
+            var look = book.Look(id, ContentTables.Text(row, "name"), ContentTables.Text(row, "style"), logo, ContentTables.Text(row, "quality"), ContentTables.Bool(row, "IsSideFace"));
             Want(ctx, row, "MidSprite", AtlasId.ClothingMid, name => Paint.Square(name, WornSize, (c, s) => GarmentPainter.Paint(c, s, look)));
             Want(ctx, row, "MaxSprite", AtlasId.ClothingMax, name => Framed(name, maxSize, look));
             Want(ctx, row, "MinSprite", AtlasId.ClothingMin, name => Framed(name, MinSize, look));

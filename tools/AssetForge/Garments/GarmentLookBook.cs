@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace CatBoutique.AssetForge.Garments;
 
 /// <summary>
-/// Reads a garment row into a look: the style text picks the cut, the brand picks the colours (every brand its own
-/// pair, in the order the brands first appear), the quality text the trim, and the garment id the print.
+/// Reads a garment row into a look: the garment's id and name pick its design (<see cref="GarmentDesigns"/>), the
+/// brand the colours a design leaves open (every brand its own pair, in the order the brands first appear), and the
+/// quality text the trim.
 /// </summary>
 public sealed class GarmentLookBook
 {
@@ -45,14 +46,13 @@ public sealed class GarmentLookBook
         return (a[(b * 3) % a.Length], a[(b * 3 + 7) % a.Length]);
     }
 
-    public GarmentLook Look(string id, string style, string logo, string quality, bool side)
+    public GarmentLook Look(string id, string? name, string style, string logo, string quality, bool side)
     {
+        StyleOf(style);
+        var design = GarmentDesigns.For(id, name);
         var (primary, secondary) = BrandColours(logo);
-        var rng = new Rng("garment:" + id);
-        var motif = (Motif)rng.Int(7);
-        int variant = rng.Int(4);
-        // a garment of the same brand still differs: some are cut from the second colour
-        if (variant == 3) (primary, secondary) = (Tone.Light(secondary, 0.1f), primary);
-        return new GarmentLook(StyleOf(style), primary, secondary, motif, QualityOf(quality), side, variant);
+        var cloth = design.Cloth == 0 ? primary : Tone.Hex(design.Cloth);
+        var accent = design.Accent == 0 ? (design.Cloth == 0 ? secondary : Tone.Dark(primary, 0.1f)) : Tone.Hex(design.Accent);
+        return new GarmentLook(design, cloth, accent, QualityOf(quality), side);
     }
 }

@@ -23,6 +23,9 @@ public static class ReviewSheets
         File.WriteAllBytes(Path.Combine(dir, "scene_yard.png"), ScenePreview.Yard(result.Context));
     }
 
+    /// <summary>A garment's name without the colour tags the game shows it in.</summary>
+    static string PlainName(string name) => System.Text.RegularExpressions.Regex.Replace(name, "<[^>]*>", "");
+
     /// <summary>Each garment over a cat of the table, front or side as the garment asks: what the shop floor shows.</summary>
     static IReadOnlyList<(string, SKBitmap)> Worn(ForgeContext ctx)
     {
@@ -45,7 +48,7 @@ public static class ReviewSheets
                 c.DrawBitmap(catArt.Pixels, 0, 0);
                 c.DrawBitmap(cloth.Pixels, 0, 0);
             }
-            items.Add((Catalog.ContentTables.Text(row, "ID") + " " + Catalog.ContentTables.Text(row, "style"), bmp));
+            items.Add((Catalog.ContentTables.Text(row, "ID") + " " + PlainName(Catalog.ContentTables.Text(row, "name")), bmp));
         }
         return items;
     }

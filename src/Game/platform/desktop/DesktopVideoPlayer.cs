@@ -22,6 +22,7 @@ public sealed class DesktopVideoPlayer : DesktopOverlay
     private const float StageHalfWidth = 230f;
     private const float Floor = -125f;
 
+    /// <summary>The whole seconds left.</summary>
     public Text? countdown;
     public Slider? progress;
     public Button? closeBtn;
@@ -34,10 +35,6 @@ public sealed class DesktopVideoPlayer : DesktopOverlay
     public RectTransform? peeker;
     /// <summary>Shown once the film has run to its end.</summary>
     public SceneObject? endCard;
-
-    // "还剩N秒" for every whole second a film can have, made once: the countdown allocates nothing while it runs.
-    private static readonly string[] SecondsLeft =
-        Enumerable.Range(0, (int)DesktopPlatformSettings.LongestVideo + 2).Select(s => $"还剩 {s} 秒").ToArray();
 
     private Action<bool>? m_over;
     private float m_length = DesktopPlatformSettings.ShortestVideo;
@@ -111,7 +108,8 @@ public sealed class DesktopVideoPlayer : DesktopOverlay
         if (left != m_shownSeconds && countdown != null)
         {
             m_shownSeconds = left;
-            countdown.text = SecondsLeft[Math.Min(left, SecondsLeft.Length - 1)];
+            // Digits only, between the fixed "还剩" and "秒": the ticking label makes no text.
+            countdown.SetNumber(left);
         }
         if (progress != null) progress.Value = MathF.Min(1f, m_elapsed / m_length);
         Animate(MathF.Min(m_elapsed, m_length));
@@ -137,9 +135,7 @@ public sealed class DesktopVideoPlayer : DesktopOverlay
         {
             var behind = forward ? -120f : 120f;
             var hop = m_ended ? 0 : MathF.Abs(MathF.Sin(t * 7f)) * 36f;
-            chaser.AnchoredPosition = new Vector2(m_ended ? -60f : Math.Clamp(x + behind, -StageHalfWidth - 40f, StageHalfWidth + 40f), Floor + 50f + hop);
-            var scale = chaser.LocalScale;
-            chaser.LocalScale = new Vector3((forward || m_ended ? 1f : -1f) * MathF.Abs(scale.X == 0 ? 1f : scale.X), scale.Y, scale.Z);
+            chaser.AnchoredPosition = new Vector2(m_ended ? -60f : Math.Clamp(x + behind, -StageHalfWidth + 20f, StageHalfWidth - 20f), Floor + 50f + hop);
         }
         if (peeker != null)
         {

@@ -20,6 +20,9 @@ public sealed class PhotoItem : Behaviour
     public Sprite? NothingImg;
     public Image? PingfenImg;
     public Text? index;
+    /// <summary>The tag of a photo in a contest ("参赛中") or with its reward waiting ("可领奖"); hidden otherwise.</summary>
+    public SceneObject? stateTag;
+    public Text? stateTxt;
     public Button? btn;
 
     protected override void Awake()
@@ -35,6 +38,14 @@ public sealed class PhotoItem : Behaviour
         if (index != null) index.SetNumber(position + 1);
         PhotoLayers.Show(photo, BGImg, CatImg, ClothingImg, MaskImg, NothingImg, Shrink);
         PhotoLayers.ShowGrade(PingfenImg, photo.PF, NothingImg);
+        var tag = photo.state switch
+        {
+            PhotoState.cansaiIng => "参赛中",
+            PhotoState.Award => "可领奖",
+            _ => "",
+        };
+        stateTag?.SetActive(tag.Length > 0);
+        if (stateTxt != null) stateTxt.text = tag;
     }
 
     public void Click()

@@ -1,6 +1,7 @@
 using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Save;
+using CatBoutique.Game.State.Settings;
 
 namespace CatBoutique.Game.Panels.Settings;
 
@@ -13,6 +14,7 @@ public static class SettingsRows
     public const string FullScreen = "fullScreenRow";
     public const string DataFolder = "dataFolderRow";
     public const string SaveTrouble = "saveTroubleRow";
+    public const string Analytics = "analyticsRow";
 
     /// <summary>What the settings say while saves cannot be written.</summary>
     public const string SaveTroubleText = "暂时无法写入，游戏正在重试";
@@ -24,6 +26,9 @@ public static class SettingsRows
         // The same as F11; the window remembers it for the next start.
         new SettingsSwitch(FullScreen, "全屏显示", () => EngineContext.Current.Screen.FullScreen,
             on => EngineContext.Current.Screen.SetFullScreen(on)),
+        // The play reports (videos watched, returns to the game) stay in the data folder; the player may stop them.
+        new SettingsSwitch(Analytics, "记录游戏统计(仅存本机)", () => MainGameDataMgr.SP.Data.Analytics,
+            on => MainGameDataMgr.SP.AnalyticsValue(on)),
         // Where a player finds the saves and the F12 screenshots, to back them up.
         new SettingsInfo(DataFolder, "存档和截图", () => Application.PersistentDataPath),
     ];

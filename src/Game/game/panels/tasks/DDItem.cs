@@ -147,6 +147,14 @@ public sealed class DDItem : Behaviour
             return;
         }
         Pop(DDDelivery.Delivered);
+        m_clothing1 = m_clothing2 = null;
+        SceneObject.SetActive(false);
+        Transform.SetAsLastSibling();
+        m_root?.Delivered(this);
+        // Leaves the list, lets its successors in (its "H_refreshDD" shows those the shop level allows) and is
+        // written before anything is paid.
+        tasks.DDover(order.ID);
+        ClaimFirst.Save();
 
         var (fromFirst, fromSecond) = DDDelivery.Take(first is null ? 0 : stock1, order.num);
         if (first is not null) numbers.AddNewClothing(first, -fromFirst);
@@ -170,17 +178,11 @@ public sealed class DDItem : Behaviour
         }
         RzAudioManager.SP.PlaySound(XAudioEnum.jiangli, RzAudioPlayMode.Onec);
 
-        m_clothing1 = m_clothing2 = null;
-        SceneObject.SetActive(false);
-        Transform.SetAsLastSibling();
-        m_root?.Delivered(this);
         if (!string.IsNullOrEmpty(order.duihuaID))
         {
             numbers.AddNewStory(order.NPCID, order.duihuaID);
             LumoEventManager.SP.ExecuteEvent(UIEvent.UIShow, UIDefine.StoryPanel, order.duihuaID);
         }
-        // Leaves the list, lets its successors in and saves; its "H_refreshDD" shows those the shop level allows.
-        tasks.DDover(order.ID);
     }
 
     private static void Pop(string message) =>

@@ -4,6 +4,7 @@ using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
+using CatBoutique.Game.Panels.Common;
 
 namespace CatBoutique.Game.Panels.Tasks;
 

@@ -74,6 +74,8 @@ public sealed class TaskItem : TaskEntry
         if (!tasks.m_data.cjTasks.GetState(cfg.ID, out var now) || now == TaskProgress.completed) return;
         if (tasks.GetJindu(cfg.focuseID) < cfg.jindu) return;
 
+        var chainEnds = tasks.SetCJDataComplete(cfg.ID, out var next) || next is null;
+        ClaimFirst.Save();
         var numbers = GameNumericalDataMgr.SP;
         numbers.ChangeCatShit(cfg.catShitNum, false);
         var landed = new FlyAC(null, null,
@@ -83,7 +85,6 @@ public sealed class TaskItem : TaskEntry
             "the cat-poop counter is not on screen; the achievement's reward arrives without its flight");
         RzAudioManager.SP.PlaySound(XAudioEnum.jiangli, RzAudioPlayMode.Onec);
 
-        if (tasks.SetCJDataComplete(cfg.ID, out var next) || next is null) Init(cfg);
-        else Init(next);
+        Init(chainEnds ? cfg : next!);
     }
 }

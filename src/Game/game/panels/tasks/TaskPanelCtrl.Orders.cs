@@ -25,17 +25,31 @@ public sealed partial class TaskPanelCtrl
     public int btnid = 1;
 
     private readonly List<string> m_unshown = new();
+
+    // The chooser's list is drawn when the chooser opens; stock changes while it is closed only mark it.
+    private bool m_chooserStale = true;
     private readonly List<ClothingData> m_stock = new();
 
     /// <summary>
     /// Shows every open order not shown yet whose shop level is reached, after the ones already shown, and counts
     /// them on the tab. Orders above the shop level wait in the record; an id the order table does not know is
-    /// left there unshown.
+    /// left there unshown. While the tab is hidden only the count is taken; the entries follow when it shows.
     /// </summary>
     public void refreshDD()
     {
         if (m_view is not { } view) return;
         var open = TaskDataMrg.SP.m_data.ddTasks;
+        var level = GameNumericalDataMgr.SP.m_data.storeLevel;
+        if (view.ddBox is { ActiveSelf: false })
+        {
+            var visible = 0;
+            foreach (var id in open)
+            {
+                if (ddCfgMgr.SP.GetConfig(id) is { } row && level >= row.storeLevel) visible++;
+            }
+            ShowCount(view, visible);
+            return;
+        }
         m_unshown.Clear();
         m_unshown.AddRange(open);
         var count = 0;
@@ -48,7 +62,6 @@ public sealed partial class TaskPanelCtrl
             dditemLis.RemoveAt(i);
         }
         count += dditemLis.Count;
-        var level = GameNumericalDataMgr.SP.m_data.storeLevel;
         foreach (var id in m_unshown)
         {
             if (ddCfgMgr.SP.GetConfig(id) is not { } cfg)
@@ -62,6 +75,11 @@ public sealed partial class TaskPanelCtrl
             dditemLis.Add(entry);
             count++;
         }
+        ShowCount(view, count);
+    }
+
+    private static void ShowCount(TaskPanel view, int count)
+    {
         if (view.ddText != null) view.ddText.text = count == 0 ? OrdersLabel : $"{OrdersLabel}\n(X{count})";
         view.noDD?.SetActive(count == 0);
     }
@@ -83,17 +101,20 @@ public sealed partial class TaskPanelCtrl
     {
         btnid = slot;
         dditem = entry;
-        RefreshSelect();
         m_view?.SetddChangePanelGobjActive(true);
+        if (m_chooserStale) refreshDDitems();
+        RefreshSelect();
     }
 
     /// <summary>The chooser's list: every garment kind in stock, highest order first.</summary>
     public void refreshDDitems()
     {
         if (m_view is not { } view) return;
+        m_chooserStale = view.ddChangePanelGobj is { ActiveSelf: false };
+        if (m_chooserStale) return;
         m_stock.Clear();
         foreach (var line in GameNumericalDataMgr.SP.m_data.ClothingItems.Values) m_stock.Add(line);
-        m_stock.Sort(HighestOrderFirst.Instance);
+        SortHighestOrderFirst(m_stock);
         selectItemLis.Clear();
         if (view is { ddSelectItemContent: { } content, ddSelectItem: { } template })
         {
@@ -137,12 +158,17 @@ public sealed partial class TaskPanelCtrl
         m_view?.SetddChangePanelGobjActive(false);
     }
 
-    private sealed class HighestOrderFirst : IComparer<ClothingData>
+    // An insertion sort, stable: the stock holds a few dozen kinds at most, and List.Sort with a comparer makes a
+    // delegate on every call, which here is every sale.
+    private static void SortHighestOrderFirst(List<ClothingData> lines)
     {
-        public static readonly HighestOrderFirst Instance = new();
-
-        public int Compare(ClothingData? a, ClothingData? b) =>
-            (b?.clothingcfg.order ?? 0).CompareTo(a?.clothingcfg.order ?? 0);
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var j = i - 1;
+            for (; j >= 0 && lines[j].clothingcfg.order < line.clothingcfg.order; j--) lines[j + 1] = lines[j];
+            lines[j + 1] = line;
+        }
     }
 
     private static bool Holds(DDItem? entry, string garmentID) =>

@@ -32,8 +32,9 @@ public sealed partial class TaskPanelCtrl(UIVo vo) : UICtrlTemplate<TaskPanel>(v
         view.ddSelectItem?.SetActive(false);
         view.SetddChangePanelGobjActive(false);
         view.cjtoggle?.OnValueChanged.AddListener(on => view.cjBox?.SetActive(on));
-        view.todaytoggle?.OnValueChanged.AddListener(on => view.todayBox?.SetActive(on));
-        view.ddtoggle?.OnValueChanged.AddListener(on => view.ddBox?.SetActive(on));
+        // The lists of a tab are built when the tab first shows, so the panel opens within a frame.
+        view.todaytoggle?.OnValueChanged.AddListener(on => ShowTab(view.todayBox, on, refreshToday));
+        view.ddtoggle?.OnValueChanged.AddListener(on => ShowTab(view.ddBox, on, refreshDD));
 
         refreshCJ();
         refreshToday();
@@ -58,6 +59,7 @@ public sealed partial class TaskPanelCtrl(UIVo vo) : UICtrlTemplate<TaskPanel>(v
         dditemLis.Clear();
         selectItemLis.Clear();
         dditem = null;
+        m_chooserStale = true;
     }
 
     /// <summary>One entry per achievement chain, in key order; claimable ones first, finished chains last.</summary>
@@ -81,10 +83,16 @@ public sealed partial class TaskPanelCtrl(UIVo vo) : UICtrlTemplate<TaskPanel>(v
         }
     }
 
-    /// <summary>Every daily task, lowest order first; collected ones last.</summary>
+    private static void ShowTab(SceneObject? box, bool on, Action refresh)
+    {
+        box?.SetActive(on);
+        if (on) refresh();
+    }
+
+    /// <summary>Every daily task, lowest order first; collected ones last. A hidden tab is drawn when it shows.</summary>
     public void refreshToday()
     {
-        if (m_view is not { todayContent: { } content, todayItem: { } template }) return;
+        if (m_view is not { todayContent: { } content, todayItem: { } template, todayBox.ActiveSelf: true }) return;
         var rows = m_dailyInOrder ??= todayCfgMgr.SP.ItemTable.Values.OrderBy(row => row.order).ToArray();
         Gather(content, template, rows.Length, m_todayEntries);
         for (var i = 0; i < rows.Length; i++) m_todayEntries[i].Init(rows[i]);

@@ -98,6 +98,8 @@ public sealed class TodayItem : TaskEntry
 
     private void Collect(todayCfg cfg)
     {
+        TaskDataMrg.SP.TodayComplete(cfg.ID);
+        ClaimFirst.Save();
         var numbers = GameNumericalDataMgr.SP;
         string sprite;
         string point;
@@ -123,7 +125,6 @@ public sealed class TodayItem : TaskEntry
                 (sprite, point) = (item.minSprite, LumoDefine.A_BagPoint);
                 break;
         }
-        TaskDataMrg.SP.TodayComplete(cfg.ID);
         if (point.Length > 0)
         {
             UICurrencyCollect.FlyToCounter(XAtlasManager.SP.GetSprite(LumoDefine.djui, sprite), FlyNum.GetFlyNum(cfg.num),

@@ -37,6 +37,11 @@ public sealed class CatTravelPanel : UIBaseView
     public Text? EYZNum;
     public Text? JSJZNum;
     public Text? HKSNum;
+    /// <summary>The towns' pictures on their toggles, grey while no ticket of the town is held.</summary>
+    public Image? QFZPicture;
+    public Image? EYZPicture;
+    public Image? JSJZPicture;
+    public Image? HKSPicture;
     public Text? CurYuefen;
 
     public SceneObject? CatGObj;

@@ -5,6 +5,7 @@ using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
+using CatBoutique.Game.Panels.Common;
 using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.State.Config;
 using CatBoutique.Game.State.Numerical;
@@ -269,7 +270,13 @@ public sealed class CatTravelPanelCtrl(UIVo vo) : UICtrlTemplate<CatTravelPanel>
     {
         if (m_view is not { } view) return;
         Text?[] labels = [view.QFZNum, view.EYZNum, view.HKSNum, view.JSJZNum];
-        for (var i = 0; i < Towns.Length; i++) SetText(labels[i], "门票 x" + Data.GetItemNum(Towns[i].ID));
+        Image?[] pictures = [view.QFZPicture, view.EYZPicture, view.HKSPicture, view.JSJZPicture];
+        for (var i = 0; i < Towns.Length; i++)
+        {
+            var tickets = Data.GetItemNum(Towns[i].ID);
+            SetText(labels[i], "门票 x" + tickets);
+            ButtonLook.SetUsable(pictures[i], tickets > 0);
+        }
     }
 
     private Toggle? TownToggle(int town) => town switch
