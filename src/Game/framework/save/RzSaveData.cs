@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.TimeProtocol;
 
@@ -167,7 +168,7 @@ public sealed class RzSaveData : Singleton<RzSaveData>
 
     private string MoveAside(string path)
     {
-        var stamped = path + DamagedSuffix + StampClock().ToString("yyyyMMdd-HHmmss");
+        var stamped = path + DamagedSuffix + StampClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = stamped;
         for (int i = 1; File.Exists(target); i++) target = stamped + "-" + i;
         File.Move(path, target);

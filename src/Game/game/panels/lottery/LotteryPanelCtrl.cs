@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
@@ -200,10 +201,10 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     public void refreshNum()
     {
         if (m_view is not { } view) return;
-        SetText(view.ZJNum, Data.GetItemNum(ZJItemID).ToString());
-        SetText(view.GJNum, Data.GetItemNum(GJItemID).ToString());
-        SetText(view.DJNum, Data.GetItemNum(DJItemID).ToString());
-        SetText(view.SPNum, Data.GetItemNum(FragmentItemID).ToString());
+        SetText(view.ZJNum, Data.GetItemNum(ZJItemID).ToString(CultureInfo.InvariantCulture));
+        SetText(view.GJNum, Data.GetItemNum(GJItemID).ToString(CultureInfo.InvariantCulture));
+        SetText(view.DJNum, Data.GetItemNum(DJItemID).ToString(CultureInfo.InvariantCulture));
+        SetText(view.SPNum, Data.GetItemNum(FragmentItemID).ToString(CultureInfo.InvariantCulture));
         ShowUsable();
     }
 
