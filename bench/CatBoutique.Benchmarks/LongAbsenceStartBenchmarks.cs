@@ -13,8 +13,9 @@ using CatBoutique.Game.State.Timer;
 namespace CatBoutique.Benchmarks;
 
 /// <summary>
-/// The game timer's start after a year away with a full shop: ten positions showing stock, tickets to catch up, a
-/// breeding stage that ended, four cats on trips and photos in the contest. Each run starts from freshly loaded
+/// The game timer's start after a year away with a full shop: ten positions showing stock (a little, all of which
+/// sells, or so much that the year sells only part of it), tickets to catch up, a breeding stage that ended, four
+/// cats on trips and photos in the contest. Each run starts from freshly loaded
 /// managers; only the timer's start is measured.
 /// </summary>
 [MemoryDiagnoser]
@@ -28,6 +29,10 @@ public class LongAbsenceStartBenchmarks
     private string _record = "";
     private SingletonScope? _scope;
     private GameTimer _timer = null!;
+
+    /// <summary>Pieces of each garment on display.</summary>
+    [Params(99, 999_999)]
+    public int Pieces { get; set; }
 
     [GlobalSetup]
     public void SetUp()
@@ -59,7 +64,7 @@ public class LongAbsenceStartBenchmarks
     [Benchmark]
     public void StartAfterAYearAway() => _timer.StartUp();
 
-    private static GameNumericalData YearAwayRecord()
+    private GameNumericalData YearAwayRecord()
     {
         var second = Now.Ticks / XTimeManager.TicksToSecondUnit;
         var record = new GameNumericalData
@@ -71,7 +76,7 @@ public class LongAbsenceStartBenchmarks
             var cat = Cat("c" + i);
             var garment = Garment("g" + i);
             record.CatItems[cat.ID] = new CatData(cat, CatState.work) { index = i, level = 5 };
-            record.ClothingItems[garment.ID] = new ClothingData(garment, 99) { isSelect = true, index = i };
+            record.ClothingItems[garment.ID] = new ClothingData(garment, Pieces) { isSelect = true, index = i };
             record.ShopItems[i.ToString()] = new Shop { CatID = cat.ID, ClothingID = garment.ID };
         }
         record.ClothingTujian["Taylor"] = Enumerable.Range(0, 10).Select(i => "g" + i).ToList();
@@ -107,6 +112,7 @@ public class LongAbsenceStartBenchmarks
         Fill(todayCfgMgr.SP, Enumerable.Range(1, 8).Select(i => new todayCfg { ID = i.ToString(), focuseID = "T_MYF", jindu = 10 * i }));
         Fill(TaskCfgMgr.SP, new[] { new Taskcfg { ID = "1", focuseID = "T_MYF", jindu = 100, isFirst = true } });
         Fill(ClothingBuffCfgMgr.SP, new[] { new ClothingBuffCfg { Logo = "Taylor", needNum = [1, 5, 10], buff = [1, 2, 4] } });
+        Fill(LevelCfgMgr.SP, new[] { new LevelCfg { level = 20, displaydesk = 10, workdesk = 3 } });
         Fill(CatEXPCfgMgr.SP, Enumerable.Range(1, 30).Select(i => new CatEXPCfg { level = i, EXP = i < 30 ? 50 * i : 0 }));
         Fill(CatCfgMgr.SP, new[] { Cat("f"), Cat("m"), new CatCfg { ID = "k", name = "小猫", faID = "f", moID = "m" } });
     }

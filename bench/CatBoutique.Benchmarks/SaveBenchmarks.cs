@@ -5,7 +5,7 @@ using CatBoutique.TimeProtocol;
 namespace CatBoutique.Benchmarks;
 
 /// <summary>
-/// A 64 KB snapshot: enciphering it, writing it the writer's way (temporary file, flush, replace with backup), and
+/// A 64 KB snapshot: enciphering it, writing it as text and the writer's way (temporary file, flush, replace with backup), and
 /// what one save request costs the main thread (an enqueue of a finished text, nothing else).
 /// </summary>
 [MemoryDiagnoser]
@@ -43,6 +43,10 @@ public class SaveBenchmarks
 
     [Benchmark]
     public void EncipherAndWrite64KB() => _store.WriteData("GameNumericalData.rz", _snapshot);
+
+    /// <summary>The save writer's way: the snapshot comes as UTF-8 bytes.</summary>
+    [Benchmark]
+    public void EncipherAndWrite64KBSnapshot() => _store.WriteData("GameNumericalData.rz", _snapshotBytes.AsSpan());
 
     [Benchmark(OperationsPerInvoke = RequestsPerInvoke)]
     public void QueueOneSaveRequest()

@@ -10,6 +10,8 @@ rm -rf "$data"; mkdir -p "$data/assets/Configs"
 for e in assets/*; do [ "$e" = assets/Configs ] || ln -s "$PWD/$e" "$data/assets/"; done
 for e in assets/Configs/*; do [ "$e" = assets/Configs/GameConfig.json ] || ln -s "$PWD/$e" "$data/assets/Configs/"; done
 cp docs/scripts/shop-profile/GameConfig.json "$data/assets/Configs/"
+# a returning player: the agreement accepted and the real-name form filled in long ago
+cp docs/scripts/shop-profile/prefs.json "$data/"
 # The Release build is what players run; build it first unless the caller already did.
 [ "${SKIP_BUILD:-}" = 1 ] || dotnet build src/App -c Release --nologo -v quiet >/dev/null
 game="dotnet src/App/bin/Release/net10.0/CatBoutique.dll"

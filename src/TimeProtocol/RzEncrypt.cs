@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace CatBoutique.TimeProtocol;
@@ -99,8 +101,38 @@ public static class RzEncrypt
 
     internal static uint[] Encrypt(uint[] v, uint[] k)
     {
+        EncryptWords(v, k);
+        return v;
+    }
+
+    /// <summary>
+    /// Enciphers <paramref name="data"/> exactly as <see cref="Encrypt(byte[], byte[])"/> does, inside
+    /// <paramref name="buffer"/>, which grows when too small and is meant to be kept for the next call; returns the
+    /// length of the enciphered bytes at its start. A large record is then enciphered without copies of its own.
+    /// </summary>
+    public static int EncryptInto(ReadOnlySpan<byte> data, uint[] keyWords, ref byte[] buffer)
+    {
+        if (data.Length == 0) return 0;
+        var padded = (data.Length + 3) / 4 * 4;
+        var length = padded + 4;
+        if (buffer.Length < length) buffer = new byte[Math.Max(length, buffer.Length * 2)];
+        data.CopyTo(buffer);
+        buffer.AsSpan(data.Length, padded - data.Length).Clear();
+        BinaryPrimitives.WriteUInt32LittleEndian(buffer.AsSpan(padded), (uint)data.Length);
+        var words = MemoryMarshal.Cast<byte, uint>(buffer.AsSpan(0, length));
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(words, words);
+        EncryptWords(words, keyWords);
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(words, words);
+        return length;
+    }
+
+    /// <summary>The key as <see cref="EncryptInto"/> takes it: 16 bytes (see <see cref="FixKey"/>) as four words.</summary>
+    public static uint[] KeyWords(byte[] key) => ToUInt32Array(FixKey(key), false);
+
+    private static void EncryptWords(Span<uint> v, uint[] k)
+    {
         int n = v.Length - 1;
-        if (n < 1) return v;
+        if (n < 1) return;
         uint z = v[n], y, sum = 0, e;
         int p, q = 6 + 52 / (n + 1);
         unchecked
@@ -118,7 +150,6 @@ public static class RzEncrypt
                 z = v[n] += MX(sum, y, z, p, e, k);
             }
         }
-        return v;
     }
 
     internal static uint[] Decrypt(uint[] v, uint[] k)

@@ -32,7 +32,7 @@ public static class DemoAtlasPainter
             texture = "demo.png",
             width = Width,
             height = Height,
-            sprites = Layout.Select(s => new { name = s.Name, x = s.X, y = 0, w = s.W, h = s.H, pivotX = 0.5, pivotY = s.Name.StartsWith("cat") ? 0.1 : 0.5 }),
+            sprites = Layout.Select(s => new { name = s.Name, x = s.X, y = 0, w = s.W, h = s.H, pivotX = 0.5, pivotY = s.Name.StartsWith("cat", StringComparison.Ordinal) ? 0.1 : 0.5 }),
         };
         File.WriteAllText(Path.Combine(folder, "demo.json"), JsonSerializer.Serialize(index, new JsonSerializerOptions { WriteIndented = true }));
     }

@@ -115,6 +115,7 @@ public sealed class GameRunner(LaunchSettings settings, long processStart)
 
     // The game's settings and its time service come first: the launch reads the key and asks the time. Both, and
     // the fonts the first text needs, are ready by the time the title screen is.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "the time host stops itself when the engine quits")]
     private void StartInBackground(EngineContext engine)
     {
         _timeline?.Mark(StartupTimeline.EngineOpen);

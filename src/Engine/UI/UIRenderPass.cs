@@ -56,6 +56,7 @@ public sealed class UIRenderPass : IRenderPass
         context.SetClip(null);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "the grey copy lives in the cache as long as its original")]
     private void DrawQuad(RenderContext context, in UIDrawItem item)
     {
         // The GPU copy is made on first use: a texture only the UI shows has none until it is drawn here.

@@ -256,7 +256,7 @@ public sealed class LotteryPanelTests
     }
 
     [Fact]
-    public void A_blueprint_already_in_the_handbook_opens_no_reveal_and_adds_to_the_stock()
+    public void A_blueprint_already_in_the_handbook_opens_no_reveal_but_shows_itself_as_a_repeat_and_adds_to_the_stock()
     {
         using var world = new LotteryWorld();
         var ordinary = world.Ctrl<LotteryPanelCtrl>(UIDefine.LotteryPanel);
@@ -268,9 +268,17 @@ public sealed class LotteryPanelTests
         LotteryWorld.Press(view.PTBtn);
 
         Assert.DoesNotContain(world.Shown, a => (int)a[0] == UIDefine.PopItemPanel);
-        Assert.Single(world.Data.TuzhiItems.Values, t => t.CurNum == 2);
-        // The picture is on its way to the bag, and lands.
+        var repeat = world.Data.TuzhiItems.Values.Single(t => t.CurNum == 2);
+        // For a moment the draw shows itself: "重复 +1" with the blueprint, over the draws, taking no touches.
+        var reveal = view.repeatReveal!;
+        Assert.True(reveal.SceneObject.ActiveSelf);
+        Assert.Equal(repeat.clothingcfg.ID, reveal.Shown!.ID);
+        Assert.Equal(TuzhiRepeatReveal.RepeatText, reveal.label!.text);
+        Assert.DoesNotContain(reveal.SceneObject.GetComponentsInChildren<Graphic>(), g => g.RaycastTarget);
+        // Then its picture flies to the bag, and lands.
         var collect = Game.ShopFloor.Cashdesk.UICurrencyCollect.SP!;
+        world.Frames(12);
+        Assert.False(reveal.SceneObject.ActiveSelf);
         Assert.Equal(1, collect.Running);
         world.Frames(50);
         Assert.Equal(0, collect.Running);

@@ -343,6 +343,60 @@ public class MainGamePanelTests
     }
 
     [Fact]
+    public void TheArrowBobsOverWhatTheWordsNameUntilThePlayerTapsIt()
+    {
+        using var f = new MainPanelFixture(scene: "GameMain");
+        var lottery = SceneObject.Find("Shop/Lottery")!;
+        Assert.Same(lottery, f.View.Pointed);
+        Assert.True(f.View.GuidArrow!.SceneObject.ActiveSelf);
+        f.World.Host.Run(3);
+        var camera = Camera.Main!;
+        var corners = new Vector2[4];
+        UIRect.ScreenCorners(f.View.GuidArrow, corners);
+        var arrowAt = (corners[0] + corners[2]) / 2;
+        var lotteryAt = camera.WorldToScreenPoint(lottery.Transform.Position);
+        Assert.InRange(arrowAt.X - lotteryAt.X, -2, 2);
+        Assert.InRange(arrowAt.Y - lotteryAt.Y, 40, 120);
+
+        // A tap elsewhere leaves it; a tap on the lottery ends it.
+        Tap(f, new Vector2(500, 760));
+        Assert.True(f.View.GuidArrow.SceneObject.ActiveSelf);
+        Tap(f, new Vector2(lotteryAt.X, lotteryAt.Y));
+        Assert.Null(f.View.Pointed);
+        Assert.False(f.View.GuidArrow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void WordsAboutTheCashDeskLiftTheOpenBubbleOffIt()
+    {
+        using var f = new MainPanelFixture(_ => GuidCfgMgr.SP.GetConfig(1)!.CompleteDuihua = "记得点收银台收小鱼干哦。", scene: "GameMain");
+        f.View.CameraMove(1);
+        f.World.Host.RunSeconds(2.5);
+        var bubble = (RectTransform)f.View.duihua!.Transform;
+        var home = bubble.AnchoredPosition;
+
+        f.World.Raise(LumoEvent.H_missioComplete);
+        f.World.Host.Run(2);
+
+        Assert.Equal(SceneObject.Find("Shop/CashDesk"), f.View.Pointed);
+        Assert.Equal(home.Y + f.View.duihuaLift, bubble.AnchoredPosition.Y, 1);
+        var desk = Camera.Main!.WorldToScreenPoint(SceneObject.Find("Shop/CashDesk")!.Transform.Position);
+        Assert.False(UIRect.ContainsScreenPoint(bubble, new Vector2(desk.X, desk.Y)));
+
+        // Folded, the bubble is small again and goes back home.
+        f.World.Host.RunSeconds(2 + MainGamePanelCtrl.ReadSeconds + 0.5);
+        Assert.Equal(home.Y, bubble.AnchoredPosition.Y, 1);
+    }
+
+    private static void Tap(MainPanelFixture f, Vector2 at)
+    {
+        f.World.Host.Engine.Input.QueuePointer(at, true);
+        f.World.Host.Step();
+        f.World.Host.Engine.Input.QueuePointer(at, false);
+        f.World.Host.Step();
+    }
+
+    [Fact]
     public void TheTutorialCatShowsAMarkWhileAReachedStepWaitsToBeClaimed()
     {
         using var f = new MainPanelFixture();

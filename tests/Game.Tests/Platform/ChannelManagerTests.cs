@@ -1,4 +1,7 @@
+using CatBoutique.Engine.Content;
 using CatBoutique.Engine.Objects;
+using CatBoutique.Engine.UI;
+using CatBoutique.Game.State.Config;
 using CatBoutique.Game.Platform;
 using CatBoutique.Game.Platform.Channel;
 using CatBoutique.Game.Tests.Framework.Support;
@@ -120,5 +123,21 @@ public class ChannelManagerTests
         ChannelManager.SP.Platform!.VerifiedInfo();
 
         Assert.Contains("OppoGameCenter.DoGetVerifiedInfo", ((RzDesktopSystem)RzPluginSDKMgr.System!).Calls);
+    }
+
+    [Fact]
+    public void A_language_text_takes_its_words_from_the_language_table_when_it_starts()
+    {
+        using var f = new DirectorFixture();
+        LanguagelCfgMgr.SP.Init(new TextAsset("LanguageCfg", System.Text.Encoding.UTF8.GetBytes("""[{"ID":7,"zh":"去评分","en":"Rate us"}]""")));
+        var label = new SceneObject("Label");
+        label.SetActive(false);
+        var text = label.AddComponent<Text>();
+        label.AddComponent<LanguageChannel>().LanguageID = 7;
+        label.SetActive(true);
+        f.Host.Run(1);
+
+        Assert.Equal(LanguagelCfgMgr.SP.GetLanguage(7), text.text);
+        Assert.NotEqual(LanguagelCfgMgr.Missing, text.text);
     }
 }

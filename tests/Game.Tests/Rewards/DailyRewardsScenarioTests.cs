@@ -177,6 +177,16 @@ public class DailyRewardsScenarioTests
         Assert.Equal((3, poop + 50, catnip + 3), (TaskDataMrg.SP.LiBaoJindu("1"), State.CatShit, State.GetItemNum("6")));
         Assert.Equal(reported, Analytics(f).Count);
 
+        // Six takes a day: the seventh is refused by both ways and pays nothing.
+        for (var n = TaskDataMrg.SP.LiBaoJindu("1"); n < GiftPanelCtrl.PacksPerDay; n++) TaskDataMrg.SP.Setlibao("1");
+        var before = (State.CatShit, State.GetItemNum("6"), State.GetItemNum("7"));
+        Assert.Equal("猫屎福袋(6/6)", SceneObject.Find(Pack1.Replace("/btn", "/title"))!.GetComponent<Text>()!.text);
+        f.Messages.Clear();
+        f.Tap(Pack1);
+        Assert.Equal(["PT " + GiftPanelCtrl.AllTakenText], f.Messages);
+        Assert.False(((GiftPanelCtrl)f.Panel(UIDefine.GiftPanel)).View!.adsGobj!.ActiveSelf);
+        Assert.Equal(before, (State.CatShit, State.GetItemNum("6"), State.GetItemNum("7")));
+
         // The next day: day 2 of the sign-in, the packs and the prayer start afresh, the free pack is back.
         await time.DisposeAsync();
         f.Restart();
@@ -199,6 +209,8 @@ public class DailyRewardsScenarioTests
         f.Frames(20);
         Assert.Equal((2, "2026-12-21", 1, "2026-12-21"), (Tasks.QD, Tasks.qdcg, TaskDataMrg.SP.LiBaoJindu("1"), State.Today));
         OpenGifts(f);
+        // The free take of day 2 cools down no longer than twenty minutes from the clock's new "now".
+        Assert.Equal(GiftPanelCtrl.FreeCooldown, ((GiftPanelCtrl)f.Panel(UIDefine.GiftPanel)).FreeIn);
         f.Tap(SignGift);
         f.RunUntil(() => f.Panel(UIDefine.QDPanel).IsShow, "the sign-in opened");
         f.Tap(QD + "/rect/qditem3");

@@ -132,4 +132,20 @@ public class RzEncryptTests
         Assert.Equal("", RzEncrypt.DecryptToString([], Key));
         Assert.Equal("", RzEncrypt.DecryptBase64StringToString("", Key));
     }
+
+    [Fact]
+    public void EncipheringIntoAKeptBufferGivesTheBytesOfTheCopyingCipher()
+    {
+        // A row of records through one buffer, as the save writer does: larger and smaller ones in turn, so a record
+        // follows one that left longer bytes in the buffer.
+        Gen.Select(Gen.Byte.Array[0, 40], Gen.Byte.Array[0, 300].Array[1, 6]).Sample((key, records) =>
+        {
+            var buffer = Array.Empty<byte>();
+            foreach (var record in records)
+            {
+                var length = RzEncrypt.EncryptInto(record, RzEncrypt.KeyWords(key), ref buffer);
+                Assert.Equal(RzEncrypt.Encrypt(record, key), buffer.AsSpan(0, length).ToArray());
+            }
+        }, iter: 500);
+    }
 }

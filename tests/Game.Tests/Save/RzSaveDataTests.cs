@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.TimeProtocol;
@@ -94,6 +95,28 @@ public class RzSaveDataTests
         Assert.Equal(["GameNumericalData.rz.bak", "GameNumericalData.rz.damaged-20261222-213005"], folder.Files());
         Assert.Equal(damaged, File.ReadAllBytes(folder["GameNumericalData.rz.damaged-20261222-213005"]));
         Assert.Contains("已从备份恢复", notice.Message);
+    }
+
+    [Theory]
+    [InlineData("ar-SA")] // a culture whose calendar is not the Gregorian one
+    [InlineData("th-TH")]
+    public void The_name_a_damaged_file_is_kept_under_is_the_same_in_every_culture(string culture)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            using var folder = new SaveFolder();
+            folder.Plant("taskdata", [1, 2, 3]);
+
+            RzSaveData.SP.LoadRecord("taskdata", Parse);
+
+            Assert.Contains("taskdata.damaged-20261222-213005", folder.Files());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

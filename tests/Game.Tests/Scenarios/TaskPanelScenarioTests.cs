@@ -3,6 +3,7 @@ using CatBoutique.Engine.Scripting;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Save;
 using CatBoutique.Game.Framework.Util;
+using CatBoutique.Game.Panels.Tasks;
 using CatBoutique.Game.State.Numerical;
 using CatBoutique.Game.State.Tasks;
 using CatBoutique.Game.State.Time;
@@ -67,7 +68,7 @@ public class TaskPanelScenarioTests
     }
 
     [Fact]
-    public async Task A_claim_is_on_disk_before_its_reward_is_paid()
+    public async Task Every_claim_is_on_disk_before_its_reward_is_paid()
     {
         await using var f = new LaunchFixture(PreparedSave.From("task-panel"));
         await using var evening = await StartTime(f, "2026-12-22T23:05:00");
@@ -80,11 +81,29 @@ public class TaskPanelScenarioTests
         f.Tap("GameUICanvas/Root/TaskPanel/Board/cjBox/Viewport/Content/taskItem_t0101/getBtn");
 
         Assert.Equal(shit + 10, GameNumericalDataMgr.SP.m_data.CatShit);
-        var onDisk = RzJson.FromJson<TaskData>(SaveFileTool.Decode(
-            Path.Combine(f.Engine.App.PersistentDataPath, TaskDataMrg.m_fileName), XGameDefine.Key))!;
-        Assert.False(onDisk.cjTasks.CurAchievementTask.ContainsKey("t0101"));
-        Assert.True(onDisk.cjTasks.CurAchievementTask.ContainsKey("t0102"));
+        Assert.False(TasksOnDisk(f).cjTasks.CurAchievementTask.ContainsKey("t0101"));
+        Assert.True(TasksOnDisk(f).cjTasks.CurAchievementTask.ContainsKey("t0102"));
+
+        const string board = "GameUICanvas/Root/TaskPanel/Board/";
+        var view = ((TaskPanelCtrl)f.Panel(UIDefine.TaskPanel)).View!;
+        view.todaytoggle!.IsOn = true;
+        f.Tap(board + "todayBox/Viewport/Content/todayItem_4/getBtn");
+        Assert.Equal(TaskProgress.completed, TasksOnDisk(f).GetTodayData("4")!.state);
+
+        view.ddtoggle!.IsOn = true;
+        const string order = board + "ddBox/Viewport/Content/dditem_001001/";
+        const string chooser = board + "ddChangePanelGobj/Sheet/";
+        f.Tap(order + "AddBtn1");
+        f.Tap(chooser + "Scroll/Viewport/Content/ddSelectItem_2101");
+        f.Tap(order + "AddBtn2");
+        f.Tap(chooser + "Scroll/Viewport/Content/ddSelectItem_2102");
+        f.Tap(order + "PsBtn");
+        Assert.Equal(2, GameNumericalDataMgr.SP.m_data.GetClothingNum("2102"));
+        Assert.Equal(["001002"], TasksOnDisk(f).ddTasks.Where(id => id.StartsWith("001")));
     }
+
+    private static TaskData TasksOnDisk(LaunchFixture f) => RzJson.FromJson<TaskData>(SaveFileTool.Decode(
+        Path.Combine(f.Engine.App.PersistentDataPath, TaskDataMrg.m_fileName), XGameDefine.Key))!;
 
     private static Task<GameTimeHost> StartTime(LaunchFixture f, string moment) =>
         GameTimeHost.StartAsync(GameSettings.Current.WithServerTime(moment), GameClock.SP,

@@ -64,7 +64,7 @@ public sealed class LumoAssetsMananger : Singleton<LumoAssetsMananger>
     public AssetBase LoadAsset(int assetID)
     {
         if (!m_Assets.TryGetValue(assetID, out var asset))
-            throw new KeyNotFoundException(string.Format("No assetID: {0} in the Assets SortedList ", assetID));
+            throw new KeyNotFoundException($"No assetID: {assetID} in the Assets SortedList ");
         asset.Load();
         return asset;
     }

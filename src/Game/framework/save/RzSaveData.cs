@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Game.Framework.Util;
 using CatBoutique.TimeProtocol;
 
@@ -21,6 +22,11 @@ public sealed class RzSaveData : Singleton<RzSaveData>
     public const long MaxFileBytes = 8 * 1024 * 1024;
 
     private byte[] m_bkey = [];
+    private uint[] m_keyWords = RzEncrypt.KeyWords([]);
+    // Snapshots are enciphered in this one buffer, kept from write to write (the writer thread and the main thread
+    // take turns through the lock), so a save copies its record into it once instead of three times.
+    private byte[] m_cipherBuffer = [];
+    private readonly object m_cipherLock = new();
     private string m_PersistentDataPath = "";
     private readonly List<SaveRecoveryNotice> m_Notices = new();
 
@@ -44,6 +50,7 @@ public sealed class RzSaveData : Singleton<RzSaveData>
         if (!Path.IsPathFullyQualified(persistentDataPath))
             throw new ArgumentException("存档文件夹必须是完整路径：" + persistentDataPath, nameof(persistentDataPath));
         m_bkey = key;
+        m_keyWords = RzEncrypt.KeyWords(key);
         m_PersistentDataPath = persistentDataPath.EndsWith('/') ? persistentDataPath : persistentDataPath + "/";
         Directory.CreateDirectory(m_PersistentDataPath);
     }
@@ -55,12 +62,19 @@ public sealed class RzSaveData : Singleton<RzSaveData>
     private bool IsOpen => m_PersistentDataPath.Length > 0;
 
     /// <summary>Enciphers <paramref name="data"/> and replaces the file; the old snapshot becomes the backup.</summary>
-    public void WriteData(string name, string data) => WriteEnciphered(name, RzEncrypt.Encrypt(RzEncrypt.utf8.GetBytes(data), m_bkey));
+    public void WriteData(string name, string data) => WriteData(name, RzEncrypt.utf8.GetBytes(data));
 
     /// <summary>Writes a snapshot given as UTF-8 text, the same way as <see cref="WriteData(string, string)"/>.</summary>
-    public void WriteData(string name, ReadOnlySpan<byte> utf8) => WriteEnciphered(name, RzEncrypt.Encrypt(utf8.ToArray(), m_bkey));
+    public void WriteData(string name, ReadOnlySpan<byte> utf8)
+    {
+        lock (m_cipherLock)
+        {
+            var length = RzEncrypt.EncryptInto(utf8, m_keyWords, ref m_cipherBuffer);
+            WriteEnciphered(name, m_cipherBuffer.AsSpan(0, length));
+        }
+    }
 
-    private void WriteEnciphered(string name, byte[] bytes)
+    private void WriteEnciphered(string name, ReadOnlySpan<byte> bytes)
     {
         // A file the next start would refuse must not take the place of a good one, nor push it out of the backup.
         if (bytes.Length > MaxFileBytes)
@@ -154,7 +168,7 @@ public sealed class RzSaveData : Singleton<RzSaveData>
 
     private string MoveAside(string path)
     {
-        var stamped = path + DamagedSuffix + StampClock().ToString("yyyyMMdd-HHmmss");
+        var stamped = path + DamagedSuffix + StampClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = stamped;
         for (int i = 1; File.Exists(target); i++) target = stamped + "-" + i;
         File.Move(path, target);

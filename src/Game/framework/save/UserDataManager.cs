@@ -18,7 +18,7 @@ namespace CatBoutique.Game.Framework.Save;
 public sealed class UserDataManager : Singleton<UserDataManager>
 {
     /// <summary>The device id, read once when the writer starts; kept for the platform layer, unused here.</summary>
-    public static string DeviceID = "";
+    public static string DeviceID { get; private set; } = "";
 
     /// <summary>Where <see cref="init"/> reads the device id from; the platform layer sets it.</summary>
     public static Func<string> DeviceIdSource { get; set; } = () => "";

@@ -132,7 +132,100 @@ public static class Earnings
         EngineLog.Debug($"剩下要卖的量{due}");
 
         // Single pieces, last entry first, pass after pass; a garment leaves the round when its share is sold.
-        // The round also ends once a pass finds nothing to sell (halving an odd stock can leave one piece short).
+        // Each garment's share of those passes is counted first and sold in as few sales as its cat's levels allow:
+        // the same sales piece by piece would be hundreds of thousands after a long absence.
+        if (!EachServedByItsOwnCat(shown, data))
+        {
+            SellPieceByPiece(shown, due, offfset);
+            return;
+        }
+        var shares = RoundShares(shown.Select(line => line.CurNum).ToArray(), due);
+        for (var i = shown.Count - 1; i >= 0; i--) SellShare(shown[i].index, shares[i], offfset);
+    }
+
+    /// <summary>
+    /// How many pieces each line sells when passes take one piece from every line that has any, last line first,
+    /// until <paramref name="due"/> pieces are sold or the lines are empty.
+    /// </summary>
+    internal static int[] RoundShares(IReadOnlyList<int> stocks, long due)
+    {
+        var shares = new int[stocks.Count];
+        var fullPasses = 0;
+        var most = 0;
+        foreach (var stock in stocks) most = Math.Max(most, stock);
+        if (SoldInPasses(stocks, most) <= due)
+        {
+            fullPasses = most;
+        }
+        else
+        {
+            // the most whole passes that stay within the due count: SoldInPasses(low) <= due < SoldInPasses(high)
+            var (low, high) = (0, most);
+            while (high - low > 1)
+            {
+                var middle = low + (high - low) / 2;
+                if (SoldInPasses(stocks, middle) <= due) low = middle;
+                else high = middle;
+            }
+            fullPasses = low;
+        }
+        var left = due - SoldInPasses(stocks, fullPasses);
+        for (var i = stocks.Count - 1; i >= 0; i--)
+        {
+            shares[i] = Math.Clamp(stocks[i], 0, fullPasses);
+            if (stocks[i] > fullPasses && left > 0)
+            {
+                shares[i]++;
+                left--;
+            }
+        }
+        return shares;
+    }
+
+    private static long SoldInPasses(IReadOnlyList<int> stocks, int passes)
+    {
+        long sold = 0;
+        foreach (var stock in stocks) sold += Math.Clamp(stock, 0, passes);
+        return sold;
+    }
+
+    /// <summary>
+    /// Sells <paramref name="pieces"/> at a position in one sale per level of its cat: a level reached raises the
+    /// price of the pieces after it, exactly as if they sold one at a time.
+    /// </summary>
+    private static void SellShare(int shopIndex, int pieces, bool offfset)
+    {
+        var data = GameNumericalDataMgr.SP.m_data;
+        while (pieces > 0)
+        {
+            var cat = data.GetShop(shopIndex) is { } shop ? data.CatItems.GetValueOrDefault(shop.CatID) : null;
+            var sale = Math.Min(pieces, PiecesToNextLevel(cat));
+            sell(shopIndex, sale, offfset);
+            pieces -= sale;
+        }
+    }
+
+    /// <summary>Pieces a cat sells until the last one that takes it to its next level; all of them at the top level.</summary>
+    private static int PiecesToNextLevel(CatData? cat)
+    {
+        var need = cat is null ? 0 : CatEXPCfgMgr.SP.GetConfig(cat.level)?.EXP ?? 0;
+        return need == 0 ? int.MaxValue : Math.Max(1, need - cat!.curExp);
+    }
+
+    /// <summary>A cat serving two positions prices both with its one level, so their sales must keep their order.</summary>
+    private static bool EachServedByItsOwnCat(List<OfflineStock> shown, GameNumericalData data)
+    {
+        var cats = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var line in shown)
+        {
+            if (data.GetShop(line.index) is { } shop && data.CatItems.ContainsKey(shop.CatID) && !cats.Add(shop.CatID))
+                return false;
+        }
+        return true;
+    }
+
+    private static void SellPieceByPiece(List<OfflineStock> shown, long due, bool offfset)
+    {
         var passes = due;
         for (long pass = 0; pass < passes && due > 0; pass++)
         {

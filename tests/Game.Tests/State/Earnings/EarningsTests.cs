@@ -158,9 +158,9 @@ public class EarningsTests
 
         Selling.OfflineEarnings(300, true, 30, new Pick(1));
 
-        // Half of the six at position 1 in one sale, then single pieces from the last position back to the first.
-        Assert.Equal(("c1", 3), exp[0]);
-        Assert.Equal(new[] { "c1", "c0", "c1", "c0" }, exp.Skip(1).Take(4).Select(e => e.cat));
+        // Half of the six at position 1 in one sale, then the single pieces round the display, counted per
+        // position and sold from the last position back to the first: three more at 1, all four at 0.
+        Assert.Equal(new[] { ("c1", 3), ("c1", 6), ("c0", 4) }, exp);
         Assert.Equal((0, 0), (Stock("101"), Stock("102")));
     }
 

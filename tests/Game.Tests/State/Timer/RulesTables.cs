@@ -16,7 +16,11 @@ internal static class RulesTables
     public static readonly ClothingCfg TaylorJapanese = Garment("102", "Taylor", "和风", "中级", 20);
     public static readonly ClothingCfg HouseSweet = Garment("201", "宅物语", "甜美", "高级", 30);
 
-    public static void Load()
+    /// <summary>
+    /// Fills the tables; cat level i + 1 is left after <paramref name="catLevelExp"/>[i] experience (level 1 after
+    /// 1000 unless given) and the level after the last is the top.
+    /// </summary>
+    public static void Load(int[]? catLevelExp = null)
     {
         Fill(todayCfgMgr.SP, new[]
         {
@@ -53,7 +57,7 @@ internal static class RulesTables
             new LevelCfg { level = 1, displaydesk = 3, workdesk = 1, upExp = 10 },
             new LevelCfg { level = 2, displaydesk = 8, workdesk = 2 },
         });
-        Fill(CatEXPCfgMgr.SP, new[] { new CatEXPCfg { level = 1, EXP = 1000 }, new CatEXPCfg { level = 2, EXP = 0 } });
+        Fill(CatEXPCfgMgr.SP, (catLevelExp ?? new[] { 1000 }).Append(0).Select((need, i) => new CatEXPCfg { level = i + 1, EXP = need }));
         Fill(ItemCfgMgr.SP, new[] { Item("1"), Item("2"), Item("3") });
         Fill(CatCfgMgr.SP, new[]
         {

@@ -21,15 +21,18 @@ internal sealed class RulesWorld : IDisposable
 
     private readonly ThrowAwayFolder? _folder;
 
-    /// <summary>A world at <paramref name="serverTime"/>; it reads saves from <paramref name="dataDir"/> when given.</summary>
-    public RulesWorld(DateTime serverTime, string? dataDir = null)
+    /// <summary>
+    /// A world at <paramref name="serverTime"/>; it reads saves from <paramref name="dataDir"/> when given, and its
+    /// cat levels need <paramref name="catLevelExp"/> when given (see <see cref="RulesTables.Load"/>).
+    /// </summary>
+    public RulesWorld(DateTime serverTime, string? dataDir = null, int[]? catLevelExp = null)
     {
         _folder = dataDir is null ? new ThrowAwayFolder("catboutique-rules-") : null;
         DataDir = dataDir ?? _folder!.Path;
         RzSaveData.SP.Init(DataDir, Key);
         GameClock.SP.Realtime = () => _realtime;
         GameClock.SP.SetServerTime(serverTime);
-        RulesTables.Load();
+        RulesTables.Load(catLevelExp);
     }
 
     public string DataDir { get; }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
@@ -32,7 +33,7 @@ public sealed class storyItem : Behaviour
     {
         m_NPCID = npc.NPCID;
         m_open = open;
-        if (txt != null) txt.text = number.ToString();
+        if (txt != null) txt.text = number.ToString(CultureInfo.InvariantCulture);
         if (nameTxt != null) nameTxt.text = npc.Name;
         if (npcImg != null) XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(npcImg, LumoDefine.npc, npc.sp));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.State.Numerical;
@@ -27,7 +28,7 @@ public sealed class AlltzItem : Behaviour
         m_line = line;
         m_ctrl = ctrl;
         if (title is not null) title.text = TuzhiName.Shorten(line.clothingcfg.name);
-        if (num is not null) num.text = line.CurNum.ToString();
+        if (num is not null) num.text = line.CurNum.ToString(CultureInfo.InvariantCulture);
         TuzhiSprites.Apply(line.clothingcfg, sp1, kuang, logo);
     }
 

@@ -33,11 +33,14 @@ public sealed class LotteryPanel : UIBaseView, IBackKeyLevel
     public Text? SPNum;
     /// <summary>Today's prayer result.</summary>
     public Text? result;
+    /// <summary>The short "重复 +1" reveal of a repeat blueprint, hidden until one is drawn.</summary>
+    public TuzhiRepeatReveal? repeatReveal;
 
     protected override void Awake()
     {
         JiangzhiGobj?.SetActive(false);
         tuzhiItem?.SetActive(false);
+        repeatReveal?.SceneObject.SetActive(false);
         jiangchiBtn?.OnClick.AddListener(() => ClickJiangchi(true));
         jiangchiBackBtn?.OnClick.AddListener(() => ClickJiangchi(false));
     }

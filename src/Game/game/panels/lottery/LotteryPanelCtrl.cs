@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
@@ -200,10 +201,10 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     public void refreshNum()
     {
         if (m_view is not { } view) return;
-        SetText(view.ZJNum, Data.GetItemNum(ZJItemID).ToString());
-        SetText(view.GJNum, Data.GetItemNum(GJItemID).ToString());
-        SetText(view.DJNum, Data.GetItemNum(DJItemID).ToString());
-        SetText(view.SPNum, Data.GetItemNum(FragmentItemID).ToString());
+        SetText(view.ZJNum, Data.GetItemNum(ZJItemID).ToString(CultureInfo.InvariantCulture));
+        SetText(view.GJNum, Data.GetItemNum(GJItemID).ToString(CultureInfo.InvariantCulture));
+        SetText(view.DJNum, Data.GetItemNum(DJItemID).ToString(CultureInfo.InvariantCulture));
+        SetText(view.SPNum, Data.GetItemNum(FragmentItemID).ToString(CultureInfo.InvariantCulture));
         ShowUsable();
     }
 
@@ -266,6 +267,8 @@ public sealed class LotteryPanelCtrl(UIVo vo) : UICtrlTemplate<LotteryPanel>(vo)
     private void GiveTuzhi(ClothingCfg cfg, Button? from)
     {
         if (Mgr.AddNewTuzhi(cfg, 1)) TuzhiReveal.POP(cfg);
+        // A repeat shows itself for a moment ("重复 +1") before it flies into the bag.
+        else if (m_view?.repeatReveal is { } reveal) reveal.Show(cfg);
         else TuzhiReveal.flySP(cfg, from?.Transform);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.State.Config;
@@ -28,7 +29,7 @@ public sealed class PopItemPanel_tuzhiItem : Behaviour
     public void Init(ClothingCfg cfg, int num)
     {
         m_cfg = cfg;
-        if (itemNum is not null) itemNum.text = num == 0 ? "" : num.ToString();
+        if (itemNum is not null) itemNum.text = num == 0 ? "" : num.ToString(CultureInfo.InvariantCulture);
         if (itemName is not null) itemName.text = TuzhiName.Shorten(cfg.name);
         TuzhiSprites.Apply(cfg, itemImg, quality, logo);
     }

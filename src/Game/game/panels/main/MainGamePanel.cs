@@ -92,6 +92,12 @@ public sealed class MainGamePanel : UIBaseView, IBackKeyLevel
     public SceneObject? AwayCard;
     public Text? AwayLines;
 
+    /// <summary>The bouncing arrow over what the tutorial cat talks about, until the player taps that.</summary>
+    public RectTransform? GuidArrow;
+
+    /// <summary>How far the open bubble steps up while what it talks about lies under it.</summary>
+    public float duihuaLift = 330f;
+
     /// <summary>Camera x of the room's left and right ends, for the arrows.</summary>
     public float min;
     public float max;
@@ -113,6 +119,28 @@ public sealed class MainGamePanel : UIBaseView, IBackKeyLevel
 
     private static readonly Vector2 Home = Vector2.Zero;
 
+    // Screen pixels around the pointed object within which a tap counts as tapping it.
+    private const float TapReach = 90f;
+    private const float ArrowGap = 60f;
+
+    private SceneObject? m_pointed;
+    private float m_bob;
+    private bool m_lifted;
+    private Vector2 m_duihuaHome;
+    private Vector2 m_homeMin;
+    private Vector2 m_homeMax;
+
+    /// <summary>What the arrow points at now; null while it is hidden.</summary>
+    public SceneObject? Pointed => m_pointed;
+
+    /// <summary>Points the arrow at <paramref name="target"/> (an object of the scene shown), or hides it with null.</summary>
+    public void PointAt(SceneObject? target)
+    {
+        m_pointed = target;
+        GuidArrow?.SceneObject.SetActive(target != null);
+        if (target == null) Lift(false);
+    }
+
     protected override void Awake()
     {
         LBtn?.OnClick.AddListener(() => CameraMove(0));
@@ -127,6 +155,7 @@ public sealed class MainGamePanel : UIBaseView, IBackKeyLevel
     {
         if (AwayCard is { ActiveSelf: true } && Input.GetMouseButtonDown(0)) AwayCard.SetActive(false);
         if (Camera.Main is not { } camera) return;
+        FollowPointed(camera);
         RefreshLimits();
         var atRightEnd = camera.Transform.Position.X >= max - 3.6f;
         RBtn?.SceneObject.SetActive(!atRightEnd);
@@ -191,6 +220,48 @@ public sealed class MainGamePanel : UIBaseView, IBackKeyLevel
         if (Camera.Main is not { } camera) return;
         RefreshLimits();
         camera.Transform.TweenMoveX(index == 1 ? max : min, ScrollSeconds);
+    }
+
+    // The arrow bobs over the pointed object and goes once the player taps it; the open bubble steps up while the
+    // object lies under it, so the words never hide what they talk about.
+    private void FollowPointed(Camera camera)
+    {
+        if (m_pointed is null) return;
+        if (m_pointed.IsDestroyed || !m_pointed.ActiveInHierarchy || GuidArrow is null || Canvas.Of(GuidArrow) is not { } canvas)
+        {
+            PointAt(null);
+            return;
+        }
+        var world = camera.WorldToScreenPoint(m_pointed.Transform.Position);
+        var screen = new Vector2(world.X, world.Y);
+        if (Input.GetMouseButtonDown(0) && Vector2.Distance(Input.MouseChangePosition, screen) < TapReach)
+        {
+            PointAt(null);
+            return;
+        }
+        m_bob += CatBoutique.Engine.Time.DeltaTime;
+        GuidArrow.AnchoredPosition = canvas.ScreenToCanvas(screen) + new Vector2(0, ArrowGap + 14 * MathF.Abs(MathF.Sin(m_bob * 4)));
+        Lift(openDuihua is { ActiveInHierarchy: true } && UnderBubble(screen));
+    }
+
+    private bool UnderBubble(Vector2 screen)
+    {
+        if (duihua?.Transform is not RectTransform bubble) return false;
+        if (!m_lifted)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            UIRect.ScreenCorners(bubble, corners);
+            (m_homeMin, m_homeMax) = (corners[0], corners[2]);
+            m_duihuaHome = bubble.AnchoredPosition;
+        }
+        return screen.X >= m_homeMin.X && screen.X <= m_homeMax.X && screen.Y >= m_homeMin.Y - TapReach && screen.Y <= m_homeMax.Y;
+    }
+
+    private void Lift(bool lift)
+    {
+        if (lift == m_lifted || duihua?.Transform is not RectTransform bubble) return;
+        m_lifted = lift;
+        bubble.AnchoredPosition = lift ? m_duihuaHome + new Vector2(0, duihuaLift) : m_duihuaHome;
     }
 
     // The camera may change with each scene and each window size, so the ends are worked out when needed.

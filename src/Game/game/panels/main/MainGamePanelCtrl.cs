@@ -65,6 +65,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     private int openNum;
     private float maomiChiyvPoint_x;
     private float maomiChiyvPoint_y;
+    private string? m_pointPath;
 
     /// <summary>The value each counter shows once its count-up ends.</summary>
     public int CurFish => curFish;
@@ -215,6 +216,8 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
     public void refreshScene(int code)
     {
         var view = m_view;
+        // What the words point at may stand in the scene that just started.
+        Point(m_pointPath);
         switch (code)
         {
             case 1:
@@ -307,6 +310,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         if (curGuid is null)
         {
             view?.duihua?.SetActive(false);
+            Point(null);
             return;
         }
         if (tasks.GuidPass)
@@ -317,6 +321,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         if (!tasks.IsGuid)
         {
             view?.duihua?.SetActive(false);
+            Point(null);
             return;
         }
         view?.duihua?.SetActive(true);
@@ -375,6 +380,7 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
         m_view.ShowDuihua(true);
         isDuihua = true;
         curduihua = words;
+        Point(GuideTarget.Of(words));
         label.SupportRichText = true;
         label.text = "";
         label.TweenText(words + " ", TypeSeconds).SetEase(Ease.Linear).OnComplete(() =>
@@ -382,6 +388,12 @@ public sealed class MainGamePanelCtrl(UIVo vo) : UICtrlTemplate<MainGamePanel>(v
             isDuihua = false;
             FoldLater();
         });
+    }
+
+    private void Point(string? path)
+    {
+        m_pointPath = path;
+        m_view?.PointAt(path is null ? null : SceneObject.Find(path));
     }
 
     private void FoldLater()

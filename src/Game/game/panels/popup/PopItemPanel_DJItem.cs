@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Panels.Lottery;
 using CatBoutique.Game.State.Numerical;
@@ -11,7 +12,7 @@ public sealed class PopItemPanel_DJItem : BagEntry<ItemData>
     {
         var cfg = line.itemcfg;
         if (title != null) title.text = TuzhiName.Shorten(cfg.name);
-        if (num != null) num.text = line.CurNum.ToString();
+        if (num != null) num.text = line.CurNum.ToString(CultureInfo.InvariantCulture);
         EntrySprites.Apply(kuang, cfg.quality, sp1, LumoDefine.djui, cfg.minSprite);
     }
 

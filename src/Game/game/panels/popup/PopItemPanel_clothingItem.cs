@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Core;
@@ -18,7 +19,7 @@ public sealed class PopItemPanel_clothingItem : BagEntry<ClothingData>
     {
         var cfg = line.clothingcfg;
         if (title != null) title.text = TuzhiName.Shorten(cfg.name);
-        if (num != null) num.text = line.CurNum == 0 ? "" : line.CurNum.ToString();
+        if (num != null) num.text = line.CurNum == 0 ? "" : line.CurNum.ToString(CultureInfo.InvariantCulture);
         EntrySprites.Apply(kuang, cfg.quality, sp1, LumoDefine.clothingMin, cfg.MinSprite);
         if (logo != null) XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(logo, LumoDefine.djui, cfg.LogoSPOne));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Game.Framework.Core;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.Framework.UI;
@@ -59,7 +60,7 @@ public sealed class popItem
     {
         var style = GameNumericalDataMgr.SP.m_data.Style;
         var bonus = Earnings.GetClothingBuffPrice(cfg) + (cfg.style == style ? Earnings.StyleBonus : 0);
-        return bonus == 0 ? cfg.price.ToString() : $"{cfg.price}(+{bonus})";
+        return bonus == 0 ? cfg.price.ToString(CultureInfo.InvariantCulture) : $"{cfg.price}(+{bonus})";
     }
 
     /// <summary>Opens the item pop-up on this request.</summary>

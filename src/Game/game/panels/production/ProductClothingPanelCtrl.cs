@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Services;
 using CatBoutique.Game.Framework.Assets;
@@ -126,7 +127,7 @@ public sealed class ProductClothingPanelCtrl : UICtrlTemplate<ProductClothingPan
     {
         var view = m_view!;
         if (view.Name != null) view.Name.text = cfg.name;
-        if (view.pricetxt != null) view.pricetxt.text = cfg.price.ToString();
+        if (view.pricetxt != null) view.pricetxt.text = cfg.price.ToString(CultureInfo.InvariantCulture);
         if (view.kuang != null && ClothingQuality.FrameSprite(cfg.quality) is { } frame)
             XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(view.kuang, LumoDefine.djui, frame));
         if (view.Name != null && ClothingQuality.NameColor(cfg.quality) is { } colour) view.Name.Color = colour;

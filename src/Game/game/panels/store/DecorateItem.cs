@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Engine.UI;
@@ -49,7 +50,7 @@ public sealed class DecorateItem : Behaviour
         bus.AddEvent(LumoEvent.H_Changethedecoration, Changed, this);
         bus.AddEvent(LumoEvent.H_BuyNewDecorate, Bought, this);
         if (popImg is not null) XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(popImg, LumoDefine.decoratemin, cfg.minSp));
-        if (price is not null) price.text = cfg.price.ToString();
+        if (price is not null) price.text = cfg.price.ToString(CultureInfo.InvariantCulture);
         Show();
     }
 

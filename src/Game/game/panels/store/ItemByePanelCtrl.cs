@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.UI;
 using CatBoutique.Game.Framework.Assets;
 using CatBoutique.Game.Framework.Audio;
@@ -78,7 +79,7 @@ public sealed class ItemByePanelCtrl(UIVo vo) : UICtrlTemplate<ItemByePanel>(vo)
             if (view.ownedNote is { } note) note.text = inUse ? InUseNote : OwnedNote;
             return;
         }
-        if (view.price is { } price) price.text = cfg.price.ToString();
+        if (view.price is { } price) price.text = cfg.price.ToString(CultureInfo.InvariantCulture);
         if (view.exp is { } exp) exp.text = "+ " + cfg.exp;
         UsableButton.Set(view.buyBtn, Mgr.m_data.Fish >= cfg.price);
     }

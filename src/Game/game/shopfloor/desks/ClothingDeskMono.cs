@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.UI;
@@ -118,7 +119,7 @@ public sealed class ClothingDeskMono : Behaviour
             XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(kuangImg, LumoDefine.djui, frame));
         if (clothingImg != null)
             XAtlasManager.SP.SetSprite(XAtlasManager.GetSpriteOper(clothingImg, LumoDefine.clothingMin, data.cfg.MinSprite));
-        if (NumTxt != null) NumTxt.text = data.Num.ToString();
+        if (NumTxt != null) NumTxt.text = data.Num.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The countdown's tick, once a second while producing.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Game.Framework.Events;
 using CatBoutique.Game.State.Numerical;
@@ -16,7 +17,7 @@ public sealed class ClothingTable_Main : Behaviour
 
     protected override void Awake()
     {
-        for (int p = 0; p < clothingDesks.Length; p++) clothingDesks[p].m_index = p.ToString();
+        for (int p = 0; p < clothingDesks.Length; p++) clothingDesks[p].m_index = p.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnDestroy() => LumoEventManager.SP.RemoveAllEvent(this);
@@ -28,7 +29,7 @@ public sealed class ClothingTable_Main : Behaviour
         var records = GameNumericalDataMgr.SP.m_data.ProducedClothingItems;
         for (int p = 0; p < clothingDesks.Length; p++)
         {
-            clothingDesks[p].Init(records.TryGetValue(p.ToString(), out var record) ? record : null);
+            clothingDesks[p].Init(records.TryGetValue(p.ToString(CultureInfo.InvariantCulture), out var record) ? record : null);
         }
         LumoEventManager.SP.AddEvent(LumoEvent.H_RefreshProduct, refreshProduct, this);
     }

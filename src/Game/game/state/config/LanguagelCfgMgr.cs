@@ -47,10 +47,10 @@ public sealed class LanguagelCfgMgr : CCfg1KeyMgrTemplate<LanguagelCfgMgr, int, 
     public static TextColumn Column(string languageCode)
     {
         var code = languageCode.Trim().ToLowerInvariant().Replace('_', '-');
-        if (code == "zhtw" || code.StartsWith("zh-tw") || code.StartsWith("zh-hk") || code.StartsWith("zh-mo")
-            || code.StartsWith("zh-hant")) return TextColumn.Traditional;
-        if (code == "zh" || code.StartsWith("zh-")) return TextColumn.Simplified;
-        if (code == "ko" || code.StartsWith("ko-")) return TextColumn.Korean;
+        if (code == "zhtw" || code.StartsWith("zh-tw", StringComparison.Ordinal) || code.StartsWith("zh-hk", StringComparison.Ordinal) || code.StartsWith("zh-mo", StringComparison.Ordinal)
+            || code.StartsWith("zh-hant", StringComparison.Ordinal)) return TextColumn.Traditional;
+        if (code == "zh" || code.StartsWith("zh-", StringComparison.Ordinal)) return TextColumn.Simplified;
+        if (code == "ko" || code.StartsWith("ko-", StringComparison.Ordinal)) return TextColumn.Korean;
         return TextColumn.English;
     }
 }

@@ -19,6 +19,8 @@ public sealed class GameClock : Singleton<GameClock>
     /// <summary>The request of the time check; null until the launch configures a host.</summary>
     public Func<CancellationToken, Task<byte[]>>? Fetch { get; set; }
 
+    private TimeServiceClient? m_client;
+
     /// <summary>The key the reply is enciphered with; null means the save key of the game's settings.</summary>
     public byte[]? Key { get; set; }
 
@@ -41,8 +43,10 @@ public sealed class GameClock : Singleton<GameClock>
     /// <summary>Points the time check at a host; see <see cref="TimeServiceClient"/> for the pin.</summary>
     public void UseHost(Uri host, string? pinSha256, byte[] key)
     {
-        var client = new TimeServiceClient(host, pinSha256, RequestTimeout);
-        Fetch = client.FetchAsync;
+        // The client of the host asked before goes with its connections.
+        m_client?.Dispose();
+        m_client = new TimeServiceClient(host, pinSha256, RequestTimeout);
+        Fetch = m_client.FetchAsync;
         Key = key;
     }
 }

@@ -25,6 +25,7 @@ public sealed class TimeServiceClient : IDisposable
 
     /// <param name="host">The host's base address, e.g. https://127.0.0.1:5001/.</param>
     /// <param name="pinSha256">Lower-case hex SHA-256 of the expected certificate, or null.</param>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "the HTTP client owns its handler and disposes it")]
     public TimeServiceClient(Uri host, string? pinSha256, TimeSpan timeout)
     {
         m_Timeout = timeout;
