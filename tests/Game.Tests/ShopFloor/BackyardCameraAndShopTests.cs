@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using CatBoutique.Engine.Interaction;
 using CatBoutique.Engine.Objects;
 using CatBoutique.Engine.Rendering;
 using CatBoutique.Game.Framework.Events;
@@ -52,6 +53,24 @@ public class BackyardCameraAndShopTests
 
         w.Host.Tap(target);
         Assert.Equal(before + 1, w.Raised(tapped).Count);
+    }
+
+    // The camera stops at the garden's edges, so a spot whose cushion reaches past them shows its cat cut off.
+    [Fact]
+    public void EverySleepSpotLiesWhollyInsideTheGarden()
+    {
+        using var w = new BackyardWorld();
+        w.Enter("GameBackyard");
+        var garden = w.Find("Garden");
+        float half = garden.GetComponent<BoxCollider2D>()!.Size.X / 2;
+        float left = garden.Transform.Position.X - half, right = garden.Transform.Position.X + half;
+        var spots = w.Find("SleepSpots").GetComponentsInChildren<Touwei>();
+        Assert.Equal(32, spots.Count());
+        foreach (var spot in spots)
+        {
+            float x = spot.Transform.Position.X, cushion = spot.GetComponent<BoxCollider2D>()!.Size.X / 2;
+            Assert.True(x - cushion >= left && x + cushion <= right, $"{spot.SceneObject.Name} at x {x} reaches past {left} … {right}");
+        }
     }
 
     private static SceneObject FirstSleepingCatSpot(BackyardWorld w) =>
