@@ -69,7 +69,11 @@ public class LongAbsenceStartBenchmarks
         var second = Now.Ticks / XTimeManager.TicksToSecondUnit;
         var record = new GameNumericalData
         {
-            storeLevel = 20, PTSJTCount = 0, Today = "2025-12-22", _24Hours = "20", TTTTT = second - YearSeconds,
+            storeLevel = 20,
+            PTSJTCount = 0,
+            Today = "2025-12-22",
+            _24Hours = "20",
+            TTTTT = second - YearSeconds,
         };
         for (var i = 0; i < 10; i++)
         {
@@ -90,13 +94,20 @@ public class LongAbsenceStartBenchmarks
         record.CatItems["m"] = new CatData(Cat("m"), CatState.fallInLove);
         record.LoveData = new CatLoveData
         {
-            FaCatID = "f", MoCatID = "m", state = LoveState.Birthing, startTime = second - YearSeconds, EndTime = 14400,
+            FaCatID = "f",
+            MoCatID = "m",
+            state = LoveState.Birthing,
+            startTime = second - YearSeconds,
+            EndTime = 14400,
         };
         for (var i = 0; i < 6; i++)
         {
             record.photos.Add(new PhotoData
             {
-                Name = "p" + i, catcfg = Cat("t0"), state = PhotoState.cansaiIng, startTime = second - YearSeconds,
+                Name = "p" + i,
+                catcfg = Cat("t0"),
+                state = PhotoState.cansaiIng,
+                startTime = second - YearSeconds,
             });
         }
         return record;

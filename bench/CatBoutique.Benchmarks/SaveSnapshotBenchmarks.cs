@@ -21,8 +21,14 @@ public class SaveSnapshotBenchmarks
         var record = new GameNumericalData { Fish = 987_654, CatShit = 321, storeLevel = 20, Today = "2026-12-22" };
         var garments = Enumerable.Range(1, 72).Select(i => new ClothingCfg
         {
-            ID = (1000 + i).ToString(), name = "<color=#FF8800>衣服" + i + "</color>", Logo = "品牌" + i % 6,
-            quality = "高级", style = "甜美", MidSprite = "clothing_mid_" + i, MinSprite = "clothing_min_" + i, price = 30 + i,
+            ID = (1000 + i).ToString(),
+            name = "<color=#FF8800>衣服" + i + "</color>",
+            Logo = "品牌" + i % 6,
+            quality = "高级",
+            style = "甜美",
+            MidSprite = "clothing_mid_" + i,
+            MinSprite = "clothing_min_" + i,
+            price = 30 + i,
         }).ToList();
         for (var i = 1; i <= 24; i++)
         {
@@ -45,8 +51,12 @@ public class SaveSnapshotBenchmarks
         {
             record.photos.Add(new PhotoData
             {
-                Name = (63_900_000_000L + i).ToString(), moon = "7", mapID = "11", catcfg = record.CatItems["1"].catcfg,
-                Clothingcfg = garments[i], photocfg = new PhotoCfgItem { ID = "夏", CatPoint = ["120", "80"], BG = "bg_11_summer" },
+                Name = (63_900_000_000L + i).ToString(),
+                moon = "7",
+                mapID = "11",
+                catcfg = record.CatItems["1"].catcfg,
+                Clothingcfg = garments[i],
+                photocfg = new PhotoCfgItem { ID = "夏", CatPoint = ["120", "80"], BG = "bg_11_summer" },
             });
         }
         _record = record;

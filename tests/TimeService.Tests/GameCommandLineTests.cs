@@ -22,7 +22,10 @@ public class GameCommandLineTests
         using var scope = SingletonScope.Fresh();
         var host = HeadlessHost.Create(new EngineOptions
         {
-            AssetsDirectory = Assets, DataDirectory = Path.GetTempPath(), Arguments = settings.Arguments, LogSinks = [],
+            AssetsDirectory = Assets,
+            DataDirectory = Path.GetTempPath(),
+            Arguments = settings.Arguments,
+            LogSinks = [],
         }, 0.25f);
         using var engine = host.Engine;
         TimeBoot.Start(engine);

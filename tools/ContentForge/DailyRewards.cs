@@ -64,10 +64,18 @@ internal static class DailyRewards
     {
         ID = id,
         title = title,
-        item1 = rewards[0].Item, item2 = rewards[1].Item, item3 = rewards[2].Item,
-        item4 = rewards[3].Item, item5 = rewards[4].Item, item6 = rewards[5].Item,
-        item1num = rewards[0].Num, item2num = rewards[1].Num, item3num = rewards[2].Num,
-        item4num = rewards[3].Num, item5num = rewards[4].Num, item6num = rewards[5].Num,
+        item1 = rewards[0].Item,
+        item2 = rewards[1].Item,
+        item3 = rewards[2].Item,
+        item4 = rewards[3].Item,
+        item5 = rewards[4].Item,
+        item6 = rewards[5].Item,
+        item1num = rewards[0].Num,
+        item2num = rewards[1].Num,
+        item3num = rewards[2].Num,
+        item4num = rewards[3].Num,
+        item5num = rewards[4].Num,
+        item6num = rewards[5].Num,
         order = order,
     };
 

@@ -27,17 +27,17 @@ internal static class DailyTasks
 
     private static todayCfg Task(string id, string title, int target, string award, int num, int panel, string scene,
         int point, string focus, int level) => new()
-    {
-        ID = id,
-        title = title,
-        jindu = target,
-        award = award,
-        num = num,
-        panelID = panel,
-        scene = scene,
-        Point = point,
-        order = int.Parse(id),
-        focuseID = focus,
-        level = level,
-    };
+        {
+            ID = id,
+            title = title,
+            jindu = target,
+            award = award,
+            num = num,
+            panelID = panel,
+            scene = scene,
+            Point = point,
+            order = int.Parse(id),
+            focuseID = focus,
+            level = level,
+        };
 }

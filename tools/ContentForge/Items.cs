@@ -30,16 +30,16 @@ internal static class Items
 
     private static ItemCfg Item(string id, string name, string des, string currency, string quality, int price,
         int order, bool discount, string? icon = null) => new()
-    {
-        ID = id,
-        name = name,
-        des = des,
-        minSprite = icon ?? $"item_{id}_min",
-        maxSprite = $"item_{id}_max",
-        currencyType = currency,
-        quality = quality,
-        price = price,
-        order = order,
-        liuzhe = discount,
-    };
+        {
+            ID = id,
+            name = name,
+            des = des,
+            minSprite = icon ?? $"item_{id}_min",
+            maxSprite = $"item_{id}_max",
+            currencyType = currency,
+            quality = quality,
+            price = price,
+            order = order,
+            liuzhe = discount,
+        };
 }

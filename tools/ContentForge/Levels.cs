@@ -21,8 +21,18 @@ internal static class Levels
     /// <summary>The shop level at which each given breed joins; level 1 is the opening staff.</summary>
     public static readonly IReadOnlyDictionary<string, int> GivenAtLevel = new Dictionary<string, int>
     {
-        ["1001"] = 1, ["1002"] = 1, ["1003"] = 1, ["1004"] = 1, ["1005"] = 1, ["1006"] = 1,
-        ["1007"] = 3, ["1008"] = 5, ["1009"] = 7, ["1010"] = 9, ["1011"] = 12, ["1012"] = 15,
+        ["1001"] = 1,
+        ["1002"] = 1,
+        ["1003"] = 1,
+        ["1004"] = 1,
+        ["1005"] = 1,
+        ["1006"] = 1,
+        ["1007"] = 3,
+        ["1008"] = 5,
+        ["1009"] = 7,
+        ["1010"] = 9,
+        ["1011"] = 12,
+        ["1012"] = 15,
     };
 
     /// <summary>Experience to leave each cat level; the last level is the top, marked by 0.</summary>

@@ -55,15 +55,15 @@ internal static class Tutorial
 
     private static GuidCfg Step(int id, string title, string des, string type, int args, string reward, int num,
         string opening, string closing) => new()
-    {
-        ID = id,
-        title = title,
-        des = des,
-        Type = type,
-        args = args,
-        itemID = reward,
-        num = num,
-        duihua = opening,
-        CompleteDuihua = closing,
-    };
+        {
+            ID = id,
+            title = title,
+            des = des,
+            Type = type,
+            args = args,
+            itemID = reward,
+            num = num,
+            duihua = opening,
+            CompleteDuihua = closing,
+        };
 }

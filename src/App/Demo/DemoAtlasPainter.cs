@@ -41,22 +41,22 @@ public static class DemoAtlasPainter
     {
         // Four samples per pixel soften the edges.
         for (var y = 0; y < 64; y++)
-        for (var x = 0; x < 64; x++)
-        {
-            int r = 0, g = 0, b = 0, a = 0;
-            for (var s = 0; s < 4; s++)
+            for (var x = 0; x < 64; x++)
             {
-                var fx = x + 0.25f + 0.5f * (s & 1);
-                var fy = y + 0.25f + 0.5f * (s >> 1);
-                var c = CatColour(fx, fy, fur);
-                if (c is not { } col) continue;
-                r += col.R;
-                g += col.G;
-                b += col.B;
-                a += 255;
+                int r = 0, g = 0, b = 0, a = 0;
+                for (var s = 0; s < 4; s++)
+                {
+                    var fx = x + 0.25f + 0.5f * (s & 1);
+                    var fy = y + 0.25f + 0.5f * (s >> 1);
+                    var c = CatColour(fx, fy, fur);
+                    if (c is not { } col) continue;
+                    r += col.R;
+                    g += col.G;
+                    b += col.B;
+                    a += 255;
+                }
+                Put(px, ox + x, y, r / 4, g / 4, b / 4, a / 4);
             }
-            Put(px, ox + x, y, r / 4, g / 4, b / 4, a / 4);
-        }
     }
 
     private static (int R, int G, int B)? CatColour(float x, float y, (int R, int G, int B) fur)
@@ -75,22 +75,22 @@ public static class DemoAtlasPainter
     private static void PaintFloor(byte[] px, int ox)
     {
         for (var y = 0; y < 32; y++)
-        for (var x = 0; x < 32; x++)
-        {
-            var edge = x == 0 || y == 0;
-            Put(px, ox + x, y, edge ? 0xD9 : 0xF3, edge ? 0xC2 : 0xE2, edge ? 0xA0 : 0xC6, 255);
-        }
+            for (var x = 0; x < 32; x++)
+            {
+                var edge = x == 0 || y == 0;
+                Put(px, ox + x, y, edge ? 0xD9 : 0xF3, edge ? 0xC2 : 0xE2, edge ? 0xA0 : 0xC6, 255);
+            }
     }
 
     private static void PaintHeart(byte[] px, int ox)
     {
         for (var y = 0; y < 32; y++)
-        for (var x = 0; x < 32; x++)
-        {
-            float fx = (x - 15.5f) / 13f, fy = (15.5f - y) / 13f + 0.25f;
-            var inside = Sq(fx * fx + fy * fy - 1) * (fx * fx + fy * fy - 1) - fx * fx * fy * fy * fy <= 0;
-            if (inside) Put(px, ox + x, y, 0xF0, 0x5A, 0x7E, 255);
-        }
+            for (var x = 0; x < 32; x++)
+            {
+                float fx = (x - 15.5f) / 13f, fy = (15.5f - y) / 13f + 0.25f;
+                var inside = Sq(fx * fx + fy * fy - 1) * (fx * fx + fy * fy - 1) - fx * fx * fy * fy * fy <= 0;
+                if (inside) Put(px, ox + x, y, 0xF0, 0x5A, 0x7E, 255);
+            }
     }
 
     private static float Sq(float v) => v * v;

@@ -52,16 +52,16 @@ public static class DemoScene
         var floor = new SceneObject("Floor");
         var tile = atlas.GetSprite("floor");
         for (var y = -5; y <= 0; y++)
-        for (var x = -3; x <= 3; x++)
-        {
-            var t = new SceneObject($"tile {x},{y}");
-            t.Transform.SetParent(floor.Transform);
-            t.Transform.LocalPosition = new Vector3(x * 0.96f, y * 0.96f - 1.2f, 0);
-            t.Transform.LocalScale = new Vector3(3, 3, 1);
-            var r = t.AddComponent<SpriteRenderer>();
-            r.Sprite = tile;
-            r.SortingOrder = -10;
-        }
+            for (var x = -3; x <= 3; x++)
+            {
+                var t = new SceneObject($"tile {x},{y}");
+                t.Transform.SetParent(floor.Transform);
+                t.Transform.LocalPosition = new Vector3(x * 0.96f, y * 0.96f - 1.2f, 0);
+                t.Transform.LocalScale = new Vector3(3, 3, 1);
+                var r = t.AddComponent<SpriteRenderer>();
+                r.Sprite = tile;
+                r.SortingOrder = -10;
+            }
 
         var cats = new SceneObject("Cats");
         for (var i = 0; i < 3; i++)

@@ -75,13 +75,13 @@ public static class JpegEncoder
         var cr = new float[64];
         int dcY = 0, dcCb = 0, dcCr = 0;
         for (var by = 0; by < height; by += 8)
-        for (var bx = 0; bx < width; bx += 8)
-        {
-            LoadBlock(rgba, width, height, bx, by, y, cb, cr);
-            dcY = EncodeBlock(bits, y, lumaQ, dcY, dcLuma, acLuma);
-            dcCb = EncodeBlock(bits, cb, chromaQ, dcCb, dcChroma, acChroma);
-            dcCr = EncodeBlock(bits, cr, chromaQ, dcCr, dcChroma, acChroma);
-        }
+            for (var bx = 0; bx < width; bx += 8)
+            {
+                LoadBlock(rgba, width, height, bx, by, y, cb, cr);
+                dcY = EncodeBlock(bits, y, lumaQ, dcY, dcLuma, acLuma);
+                dcCb = EncodeBlock(bits, cb, chromaQ, dcCb, dcChroma, acChroma);
+                dcCr = EncodeBlock(bits, cr, chromaQ, dcCr, dcChroma, acChroma);
+            }
         bits.Flush();
         output.Write([0xFF, 0xD9]);
         return output.ToArray();
@@ -120,17 +120,17 @@ public static class JpegEncoder
     private static void LoadBlock(ReadOnlySpan<byte> rgba, int width, int height, int bx, int by, float[] y, float[] cb, float[] cr)
     {
         for (var row = 0; row < 8; row++)
-        for (var col = 0; col < 8; col++)
-        {
-            var px = Math.Min(bx + col, width - 1);
-            var py = Math.Min(by + row, height - 1);
-            var i = (py * width + px) * 4;
-            float r = rgba[i], g = rgba[i + 1], b = rgba[i + 2];
-            var k = row * 8 + col;
-            y[k] = 0.299f * r + 0.587f * g + 0.114f * b - 128f;
-            cb[k] = -0.168736f * r - 0.331264f * g + 0.5f * b;
-            cr[k] = 0.5f * r - 0.418688f * g - 0.081312f * b;
-        }
+            for (var col = 0; col < 8; col++)
+            {
+                var px = Math.Min(bx + col, width - 1);
+                var py = Math.Min(by + row, height - 1);
+                var i = (py * width + px) * 4;
+                float r = rgba[i], g = rgba[i + 1], b = rgba[i + 2];
+                var k = row * 8 + col;
+                y[k] = 0.299f * r + 0.587f * g + 0.114f * b - 128f;
+                cb[k] = -0.168736f * r - 0.331264f * g + 0.5f * b;
+                cr[k] = 0.5f * r - 0.418688f * g - 0.081312f * b;
+            }
     }
 
     private static int EncodeBlock(BitWriter bits, float[] block, byte[] quant, int previousDc, Huffman dc, Huffman ac)
@@ -139,20 +139,20 @@ public static class JpegEncoder
         Span<int> coefficients = stackalloc int[64];
         // Separable forward DCT: along rows, then along columns.
         for (var v = 0; v < 8; v++)
+            for (var u = 0; u < 8; u++)
+            {
+                var sum = 0f;
+                for (var x = 0; x < 8; x++) sum += Cosines[u * 8 + x] * block[v * 8 + x];
+                rows[v * 8 + u] = sum;
+            }
         for (var u = 0; u < 8; u++)
-        {
-            var sum = 0f;
-            for (var x = 0; x < 8; x++) sum += Cosines[u * 8 + x] * block[v * 8 + x];
-            rows[v * 8 + u] = sum;
-        }
-        for (var u = 0; u < 8; u++)
-        for (var v = 0; v < 8; v++)
-        {
-            var sum = 0f;
-            for (var yy = 0; yy < 8; yy++) sum += Cosines[v * 8 + yy] * rows[yy * 8 + u];
-            var natural = v * 8 + u;
-            coefficients[natural] = (int)MathF.Round(sum / quant[natural]);
-        }
+            for (var v = 0; v < 8; v++)
+            {
+                var sum = 0f;
+                for (var yy = 0; yy < 8; yy++) sum += Cosines[v * 8 + yy] * rows[yy * 8 + u];
+                var natural = v * 8 + u;
+                coefficients[natural] = (int)MathF.Round(sum / quant[natural]);
+            }
 
         var dcValue = coefficients[0];
         var diff = dcValue - previousDc;
@@ -201,8 +201,8 @@ public static class JpegEncoder
     {
         var table = new float[64];
         for (var u = 0; u < 8; u++)
-        for (var x = 0; x < 8; x++)
-            table[u * 8 + x] = (u == 0 ? 1f / MathF.Sqrt(2f) : 1f) / 2f * MathF.Cos((2 * x + 1) * u * MathF.PI / 16f);
+            for (var x = 0; x < 8; x++)
+                table[u * 8 + x] = (u == 0 ? 1f / MathF.Sqrt(2f) : 1f) / 2f * MathF.Cos((2 * x + 1) * u * MathF.PI / 16f);
         return table;
     }
 

@@ -28,12 +28,12 @@ public static class EaseCurves
             case Ease.InBack: return t * t * ((Back + 1) * t - Back);
             case Ease.OutBack: { float u = t - 1; return 1 + u * u * ((Back + 1) * u + Back); }
             case Ease.InOutBack:
-                {
-                    float u = 2 * t;
-                    if (u < 1) return u * u * ((BackInOut + 1) * u - BackInOut) / 2;
-                    u -= 2;
-                    return (u * u * ((BackInOut + 1) * u + BackInOut) + 2) / 2;
-                }
+            {
+                float u = 2 * t;
+                if (u < 1) return u * u * ((BackInOut + 1) * u - BackInOut) / 2;
+                u -= 2;
+                return (u * u * ((BackInOut + 1) * u + BackInOut) + 2) / 2;
+            }
             case Ease.InSine: return 1 - MathF.Cos(t * MathF.PI / 2);
             case Ease.OutSine: return MathF.Sin(t * MathF.PI / 2);
             case Ease.InOutSine: return (1 - MathF.Cos(t * MathF.PI)) / 2;

@@ -279,21 +279,21 @@ public sealed class Text : Graphic, ILayoutElement
     // One character on the draw list, by the shared string of that character.
     private UIDrawItem GlyphItem(in UIDrawState state, Vector2 at, Color color, SpriteFontBase font,
         ReadOnlySpan<char> character, bool bold, Vector2 scale, float rotation) => new()
-    {
-        Kind = UIDrawKind.Glyph,
-        TopLeft = at,
-        Color = color,
-        Grey = Grey,
-        Clipped = state.Clipped,
-        Clip = state.Clip,
-        Font = font,
-        Text = GlyphStrings.Of(character),
-        Index = 0,
-        Length = character.Length,
-        Bold = bold,
-        Scale = scale,
-        Rotation = rotation,
-    };
+        {
+            Kind = UIDrawKind.Glyph,
+            TopLeft = at,
+            Color = color,
+            Grey = Grey,
+            Clipped = state.Clipped,
+            Clip = state.Clip,
+            Font = font,
+            Text = GlyphStrings.Of(character),
+            Index = 0,
+            Length = character.Length,
+            Bold = bold,
+            Scale = scale,
+            Rotation = rotation,
+        };
 
     // A colour tag replaces the label's colour but the label's opacity still fades it.
     private static Color GlyphColor(Color glyph, Color own, Color tint)

@@ -106,9 +106,9 @@ public class BatchOrderTests
         var at = new int[order.Length];
         for (var i = 0; i < order.Length; i++) at[order[i]] = i;
         for (var i = 0; i < boxes.Length; i++)
-        for (var j = i + 1; j < boxes.Length; j++)
-        {
-            if (boxes[i].Overlaps(boxes[j])) Assert.True(at[i] < at[j], $"quads {i} and {j} overlap but were swapped");
-        }
+            for (var j = i + 1; j < boxes.Length; j++)
+            {
+                if (boxes[i].Overlaps(boxes[j])) Assert.True(at[i] < at[j], $"quads {i} and {j} overlap but were swapped");
+            }
     }
 }

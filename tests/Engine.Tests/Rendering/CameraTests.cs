@@ -80,7 +80,7 @@ public class CameraTests
         foreach (var r in found[..n].ToArray().Append(view))
         {
             for (var y = r.Top; y < r.Bottom; y++)
-            for (var x = r.Left; x < r.Right; x++) covered[y * cw + x]++;
+                for (var x = r.Left; x < r.Right; x++) covered[y * cw + x]++;
         }
         Assert.DoesNotContain(covered, c => c != 1);
     }

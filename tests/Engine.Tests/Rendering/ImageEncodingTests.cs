@@ -10,15 +10,15 @@ public class ImageEncodingTests
     {
         var px = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
-        for (var x = 0; x < w; x++)
-        {
-            var i = (y * w + x) * 4;
-            var stripe = (x / 9 + y / 7) % 2 == 0;
-            px[i] = (byte)(x * 255 / Math.Max(1, w - 1));
-            px[i + 1] = (byte)(y * 255 / Math.Max(1, h - 1));
-            px[i + 2] = (byte)(stripe ? 200 : 40);
-            px[i + 3] = 255;
-        }
+            for (var x = 0; x < w; x++)
+            {
+                var i = (y * w + x) * 4;
+                var stripe = (x / 9 + y / 7) % 2 == 0;
+                px[i] = (byte)(x * 255 / Math.Max(1, w - 1));
+                px[i + 1] = (byte)(y * 255 / Math.Max(1, h - 1));
+                px[i + 2] = (byte)(stripe ? 200 : 40);
+                px[i + 3] = 255;
+            }
         return px;
     }
 
@@ -35,8 +35,8 @@ public class ImageEncodingTests
         Assert.Equal((w, h), (decoded.Width, decoded.Height));
         double error = 0;
         for (var i = 0; i < original.Length; i += 4)
-        for (var c = 0; c < 3; c++)
-            error += Math.Abs(original[i + c] - decoded.Data[i + c]);
+            for (var c = 0; c < 3; c++)
+                error += Math.Abs(original[i + c] - decoded.Data[i + c]);
         Assert.True(error / (w * h * 3) <= maxMeanError, $"mean error {error / (w * h * 3):F2}");
     }
 

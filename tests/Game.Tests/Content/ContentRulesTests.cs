@@ -19,25 +19,44 @@ public partial class ContentRulesTests(ContentCatalog content) : IClassFixture<C
 
     private static readonly Dictionary<string, string> DefaultDecorations = new()
     {
-        ["1"] = "diban", ["11"] = "ditan", ["21"] = "qiangmian", ["31"] = "zhantai", ["41"] = "guitai", ["51"] = "zhiwu", ["61"] = "men",
+        ["1"] = "diban",
+        ["11"] = "ditan",
+        ["21"] = "qiangmian",
+        ["31"] = "zhantai",
+        ["41"] = "guitai",
+        ["51"] = "zhiwu",
+        ["61"] = "men",
     };
 
     // The atlas each slot's scene picture comes from; a floor is a single sprite instead.
     private static readonly Dictionary<string, int> SlotAtlas = new()
     {
-        ["ditan"] = 2014, ["qiangmian"] = 2016, ["zhantai"] = 2012, ["guitai"] = 2011, ["zhiwu"] = 2015, ["men"] = 2013,
+        ["ditan"] = 2014,
+        ["qiangmian"] = 2016,
+        ["zhantai"] = 2012,
+        ["guitai"] = 2011,
+        ["zhiwu"] = 2015,
+        ["men"] = 2013,
     };
 
     /// <summary>Progress keys whose achievement value the task system answers, each with what it counts.</summary>
     private static readonly Dictionary<string, Func<ContentCatalog, int?>> AchievementKeys = new()
     {
-        ["T_CJ"] = _ => null, ["T_MYF"] = _ => null, ["T_SCYF"] = _ => null, ["T_ZQ"] = _ => null,
+        ["T_CJ"] = _ => null,
+        ["T_MYF"] = _ => null,
+        ["T_SCYF"] = _ => null,
+        ["T_ZQ"] = _ => null,
         ["T_JSYF"] = c => c.Garments.ItemTable.Count,
-        ["T_JSPTYF"] = c => QualityCount(c, "普通"), ["T_JSZJYF"] = c => QualityCount(c, "中级"),
-        ["T_JSGJYF"] = c => QualityCount(c, "高级"), ["T_JSDJYF"] = c => QualityCount(c, "顶尖"),
-        ["T_JSt"] = c => BrandCount(c, "Taylor"), ["T_JSzwy"] = c => BrandCount(c, "宅物语"),
-        ["T_JShls"] = c => BrandCount(c, "花栗鼠"), ["T_JSyms"] = c => BrandCount(c, "云木肆"),
-        ["T_JSgk"] = c => BrandCount(c, "怪咖"), ["T_JSqy"] = c => BrandCount(c, "轻扬"),
+        ["T_JSPTYF"] = c => QualityCount(c, "普通"),
+        ["T_JSZJYF"] = c => QualityCount(c, "中级"),
+        ["T_JSGJYF"] = c => QualityCount(c, "高级"),
+        ["T_JSDJYF"] = c => QualityCount(c, "顶尖"),
+        ["T_JSt"] = c => BrandCount(c, "Taylor"),
+        ["T_JSzwy"] = c => BrandCount(c, "宅物语"),
+        ["T_JShls"] = c => BrandCount(c, "花栗鼠"),
+        ["T_JSyms"] = c => BrandCount(c, "云木肆"),
+        ["T_JSgk"] = c => BrandCount(c, "怪咖"),
+        ["T_JSqy"] = c => BrandCount(c, "轻扬"),
     };
 
     private static readonly string[] DailyKeys = ["T_CJ", "T_MYF", "T_SCYF", "T_ZQ", "T_QD", "T_LY", "T_QF", "T_CS", "T_Today", "T_GG"];

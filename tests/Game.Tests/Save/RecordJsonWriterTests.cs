@@ -59,12 +59,27 @@ public class RecordJsonWriterTests
         Gen.Select(Gen.Int, Gen.Float, Gen.Double, Gen.String, Gen.Int.Array[0, 5], Gen.Long, Gen.Bool)
             .Select((number, single, dbl, text, numbers, big, flag) => new Everything
             {
-                Name = text, Count = number, Flag = flag, Small = (byte)number, Signed = (sbyte)number,
-                Short = (short)number, UShort = (ushort)number, UInt = (uint)number, Long = big, ULong = (ulong)big,
-                Single = float.IsFinite(single) ? single : 0, Double = double.IsFinite(dbl) ? dbl : 0,
-                Money = number / 7m, Letter = text.Length > 0 ? text[0] : 'x', Mood = (Mood)(number % 3),
-                Maybe = flag ? number : null, Set = [.. numbers], Numbers = numbers, Texts = [text, "古风", "\"<&>\\\n"],
-                Baskets = [new Basket { Name = text }, null], Map = Map(numbers, text),
+                Name = text,
+                Count = number,
+                Flag = flag,
+                Small = (byte)number,
+                Signed = (sbyte)number,
+                Short = (short)number,
+                UShort = (ushort)number,
+                UInt = (uint)number,
+                Long = big,
+                ULong = (ulong)big,
+                Single = float.IsFinite(single) ? single : 0,
+                Double = double.IsFinite(dbl) ? dbl : 0,
+                Money = number / 7m,
+                Letter = text.Length > 0 ? text[0] : 'x',
+                Mood = (Mood)(number % 3),
+                Maybe = flag ? number : null,
+                Set = [.. numbers],
+                Numbers = numbers,
+                Texts = [text, "古风", "\"<&>\\\n"],
+                Baskets = [new Basket { Name = text }, null],
+                Map = Map(numbers, text),
                 Inner = flag ? new Everything { Name = "里面", Inner = new Everything() } : null,
             });
 

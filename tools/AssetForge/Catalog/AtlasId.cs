@@ -10,10 +10,23 @@ public static class AtlasId
 
     public static readonly IReadOnlyDictionary<int, string> DefaultNames = new Dictionary<int, string>
     {
-        [CatMax] = "catMax", [CatMid] = "catMid", [CatMin] = "catMin", [CatBaby] = "catbaby", [Djui] = "djui",
-        [ClothingMax] = "clothingMax", [ClothingMid] = "clothingMid", [ClothingMin] = "clothingMin",
-        [DecorateMid] = "decoratemid", [DecorateMin] = "decoratemin", [CashDeskMax] = "cashdeskMax",
-        [DisplayMax] = "displayMax", [DoorMax] = "doorMax", [DitanMax] = "ditanMax", [PlantMax] = "plantMax",
-        [WallMax] = "wallMax", [Lvyou] = "lvyou", [Npc] = "npc",
+        [CatMax] = "catMax",
+        [CatMid] = "catMid",
+        [CatMin] = "catMin",
+        [CatBaby] = "catbaby",
+        [Djui] = "djui",
+        [ClothingMax] = "clothingMax",
+        [ClothingMid] = "clothingMid",
+        [ClothingMin] = "clothingMin",
+        [DecorateMid] = "decoratemid",
+        [DecorateMin] = "decoratemin",
+        [CashDeskMax] = "cashdeskMax",
+        [DisplayMax] = "displayMax",
+        [DoorMax] = "doorMax",
+        [DitanMax] = "ditanMax",
+        [PlantMax] = "plantMax",
+        [WallMax] = "wallMax",
+        [Lvyou] = "lvyou",
+        [Npc] = "npc",
     };
 }

@@ -147,14 +147,22 @@ public static class CatPainter
     {
         using var under = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-            StrokeWidth = width + 2 * Outline, Color = Palette.Outline,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = width + 2 * Outline,
+            Color = Palette.Outline,
         };
         ink.Canvas.DrawPath(path, under);
         using var over = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round,
-            StrokeWidth = width, Color = colour,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = width,
+            Color = colour,
         };
         ink.Canvas.DrawPath(path, over);
         over.StrokeWidth = width * 0.35f;

@@ -36,8 +36,12 @@ public sealed class Ink(SKCanvas canvas, float outlineWidth)
     {
         using var pen = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, Color = colour ?? Palette.Outline,
-            StrokeWidth = OutlineWidth * widthScale, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            Color = colour ?? Palette.Outline,
+            StrokeWidth = OutlineWidth * widthScale,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
         };
         Canvas.DrawPath(path, pen);
     }
@@ -71,7 +75,8 @@ public sealed class Ink(SKCanvas canvas, float outlineWidth)
     {
         using var p = new SKPaint
         {
-            IsAntialias = true, Color = Tone.Alpha(Palette.Outline, alpha),
+            IsAntialias = true,
+            Color = Tone.Alpha(Palette.Outline, alpha),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, ry * 0.35f)),
         };
         Canvas.DrawOval(cx, cy, rx, ry, p);

@@ -9,8 +9,13 @@ internal static class CostumeCuts
 {
     public static readonly Dictionary<Cut, Action<Ink, GarmentFit, GarmentLook>> Painters = new()
     {
-        [Cut.FishCostume] = Fish, [Cut.BananaCostume] = Banana, [Cut.CactusCostume] = Cactus, [Cut.EggCape] = Egg,
-        [Cut.SushiCostume] = Sushi, [Cut.DrumstickCostume] = Drumstick, [Cut.OctopusCostume] = Octopus,
+        [Cut.FishCostume] = Fish,
+        [Cut.BananaCostume] = Banana,
+        [Cut.CactusCostume] = Cactus,
+        [Cut.EggCape] = Egg,
+        [Cut.SushiCostume] = Sushi,
+        [Cut.DrumstickCostume] = Drumstick,
+        [Cut.OctopusCostume] = Octopus,
         [Cut.HotpotCostume] = Hotpot,
     };
 

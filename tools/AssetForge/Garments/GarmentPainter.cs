@@ -36,7 +36,8 @@ public static class GarmentPainter
     {
         using var glow = new SkiaSharp.SKPaint
         {
-            IsAntialias = true, Color = Tone.Alpha(Palette.Gold, 0.45f),
+            IsAntialias = true,
+            Color = Tone.Alpha(Palette.Gold, 0.45f),
             MaskFilter = SkiaSharp.SKMaskFilter.CreateBlur(SkiaSharp.SKBlurStyle.Normal, 5f),
         };
         ink.Canvas.DrawOval(f.HipX - 2, 78, 30, 22, glow);

@@ -9,8 +9,14 @@ internal static class OrientalCuts
 {
     public static readonly Dictionary<Cut, Action<Ink, GarmentFit, GarmentLook>> Painters = new()
     {
-        [Cut.Hanfu] = Hanfu, [Cut.ShortRobe] = ShortRobe, [Cut.Ruqun] = Ruqun, [Cut.Mamian] = Mamian,
-        [Cut.Kimono] = Kimono, [Cut.Haori] = Haori, [Cut.Miko] = Miko, [Cut.Junihitoe] = Junihitoe,
+        [Cut.Hanfu] = Hanfu,
+        [Cut.ShortRobe] = ShortRobe,
+        [Cut.Ruqun] = Ruqun,
+        [Cut.Mamian] = Mamian,
+        [Cut.Kimono] = Kimono,
+        [Cut.Haori] = Haori,
+        [Cut.Miko] = Miko,
+        [Cut.Junihitoe] = Junihitoe,
     };
 
     /// <summary>The crossed collar of a wrapped robe, right over left.</summary>

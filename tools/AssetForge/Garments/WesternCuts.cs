@@ -9,12 +9,31 @@ internal static class WesternCuts
 {
     public static readonly Dictionary<Cut, Action<Ink, GarmentFit, GarmentLook>> Painters = new()
     {
-        [Cut.Vest] = Vest, [Cut.Tee] = Tee, [Cut.Overalls] = Overalls, [Cut.Cardigan] = Cardigan, [Cut.Coat] = Coat,
-        [Cut.Tailcoat] = Tailcoat, [Cut.Jacket] = Jacket, [Cut.Dress] = Dress, [Cut.RetroDress] = RetroDress,
-        [Cut.Gown] = Gown, [Cut.Hoodie] = Hoodie, [Cut.Pajamas] = Pajamas, [Cut.Apron] = Apron, [Cut.Bib] = Bib,
-        [Cut.Sailor] = Sailor, [Cut.Bodysuit] = Bodysuit, [Cut.Mecha] = Mecha, [Cut.Armor] = Armor, [Cut.Maid] = Maid,
-        [Cut.Onesie] = Onesie, [Cut.Tutu] = Tutu, [Cut.TeeJeans] = TeeJeans, [Cut.Tracksuit] = Tracksuit,
-        [Cut.Tennis] = Tennis, [Cut.Slip] = Slip,
+        [Cut.Vest] = Vest,
+        [Cut.Tee] = Tee,
+        [Cut.Overalls] = Overalls,
+        [Cut.Cardigan] = Cardigan,
+        [Cut.Coat] = Coat,
+        [Cut.Tailcoat] = Tailcoat,
+        [Cut.Jacket] = Jacket,
+        [Cut.Dress] = Dress,
+        [Cut.RetroDress] = RetroDress,
+        [Cut.Gown] = Gown,
+        [Cut.Hoodie] = Hoodie,
+        [Cut.Pajamas] = Pajamas,
+        [Cut.Apron] = Apron,
+        [Cut.Bib] = Bib,
+        [Cut.Sailor] = Sailor,
+        [Cut.Bodysuit] = Bodysuit,
+        [Cut.Mecha] = Mecha,
+        [Cut.Armor] = Armor,
+        [Cut.Maid] = Maid,
+        [Cut.Onesie] = Onesie,
+        [Cut.Tutu] = Tutu,
+        [Cut.TeeJeans] = TeeJeans,
+        [Cut.Tracksuit] = Tracksuit,
+        [Cut.Tennis] = Tennis,
+        [Cut.Slip] = Slip,
     };
 
     static void Vest(Ink ink, GarmentFit f, GarmentLook g)

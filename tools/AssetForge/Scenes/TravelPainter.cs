@@ -29,8 +29,13 @@ public static class TravelPainter
     /// <summary>Season of a photo key: a season word or a month number.</summary>
     public static Season SeasonOf(string key) => key switch
     {
-        "春" => Season.Spring, "夏" => Season.Summer, "秋" => Season.Autumn, "冬" => Season.Winter,
-        "3" or "4" or "5" => Season.Spring, "6" or "7" or "8" => Season.Summer, "9" or "10" or "11" => Season.Autumn,
+        "春" => Season.Spring,
+        "夏" => Season.Summer,
+        "秋" => Season.Autumn,
+        "冬" => Season.Winter,
+        "3" or "4" or "5" => Season.Spring,
+        "6" or "7" or "8" => Season.Summer,
+        "9" or "10" or "11" => Season.Autumn,
         _ => Season.Winter,
     };
 

@@ -187,7 +187,10 @@ public static class UiKitPainter
         ink.Flat(box, Tone.Hex(0xFBF3E6));
         using var dash = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Tone.Hex(0xD9B98E),
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 4,
+            Color = Tone.Hex(0xD9B98E),
             PathEffect = SKPathEffect.CreateDash([14, 9], 0),
         };
         c.DrawPath(box, dash);

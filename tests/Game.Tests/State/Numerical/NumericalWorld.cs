@@ -38,12 +38,15 @@ internal sealed class NumericalWorld : IDisposable
         Load(ClothingCfgMgr.SP, garments.ToArray());
         var items = Enumerable.Range(1, 15).Select(i => new ItemCfg
         {
-            ID = i.ToString(), name = "道具" + i, liuzhe = i <= discountItems,
+            ID = i.ToString(),
+            name = "道具" + i,
+            liuzhe = i <= discountItems,
         });
         Load(ItemCfgMgr.SP, items.ToArray());
         var decorations = new[] { "1", "11", "21", "31", "41", "51", "61", "22" }.Select(id => new DecorateCfg
         {
-            ID = id, decType = id == "22" ? "qiangmian" : "diban",
+            ID = id,
+            decType = id == "22" ? "qiangmian" : "diban",
         });
         Load(DecorateCfgMgr.SP, decorations.ToArray());
         Load(PhotoCfgMgr.SP, new PhotoCfg

@@ -168,7 +168,11 @@ public class GameTimerTests
         record.CatItems["m1"] = new CatData(CatCfgMgr.SP.GetConfig("m1")!, CatState.fallInLove);
         record.LoveData = new CatLoveData
         {
-            FaCatID = "f1", MoCatID = "m1", state = LoveState.Birthing, startTime = StartSecond - 20000, EndTime = 14400,
+            FaCatID = "f1",
+            MoCatID = "m1",
+            state = LoveState.Birthing,
+            startTime = StartSecond - 20000,
+            EndTime = 14400,
         };
         var (world, timer) = Launch(record, 20000);
         using (world)
@@ -202,7 +206,11 @@ public class GameTimerTests
         record.CatItems["m1"] = new CatData(CatCfgMgr.SP.GetConfig("m1")!, CatState.fallInLove);
         record.LoveData = new CatLoveData
         {
-            FaCatID = "f1", MoCatID = "m1", LoveValue = 50, state = LoveState.Loveing, startTime = StartSecond - 600,
+            FaCatID = "f1",
+            MoCatID = "m1",
+            LoveValue = 50,
+            state = LoveState.Loveing,
+            startTime = StartSecond - 600,
             EndTime = 300,
         };
         world.Start(record);
@@ -223,7 +231,11 @@ public class GameTimerTests
         var record = new GameNumericalData();
         record.LoveData = new CatLoveData
         {
-            FaCatID = "f1", MoCatID = "m1", MiniCat = "k1", state = LoveState.GrowUP, startTime = StartSecond - 15000,
+            FaCatID = "f1",
+            MoCatID = "m1",
+            MiniCat = "k1",
+            state = LoveState.GrowUP,
+            startTime = StartSecond - 15000,
             EndTime = 14400,
         };
         var (world, timer) = Launch(record, 15000);
@@ -288,7 +300,11 @@ public class GameTimerTests
         var record = new GameNumericalData();
         record.photos.Add(new PhotoData
         {
-            Name = "p1", catcfg = Cat("c0"), Clothingcfg = TaylorOld, StyleAdd = true, state = PhotoState.cansaiIng,
+            Name = "p1",
+            catcfg = Cat("c0"),
+            Clothingcfg = TaylorOld,
+            StyleAdd = true,
+            state = PhotoState.cansaiIng,
             startTime = StartSecond - 30,
         });
         var (world, timer) = Launch(record, 40);

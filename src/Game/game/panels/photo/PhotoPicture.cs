@@ -77,12 +77,12 @@ public static class PhotoPicture
         if (Pixels(sprite, cache) is not { } source) return;
         var r = sprite.Rect;
         for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
-        {
-            var sx = r.X + (x + 0.5f) * r.Width / Width - 0.5f;
-            var sy = r.Y + (y + 0.5f) * r.Height / Height - 0.5f;
-            Blend(canvas, (y * Width + x) * 4, Sample(source, sprite.Texture.Width, r, sx, sy));
-        }
+            for (var x = 0; x < Width; x++)
+            {
+                var sx = r.X + (x + 0.5f) * r.Width / Width - 0.5f;
+                var sy = r.Y + (y + 0.5f) * r.Height / Height - 0.5f;
+                Blend(canvas, (y * Width + x) * 4, Sample(source, sprite.Texture.Width, r, sx, sy));
+            }
     }
 
     // Draws a sprite at its own size with its centre at (cx, cy) of the frame.
@@ -93,13 +93,13 @@ public static class PhotoPicture
         var left = (int)MathF.Round(cx - r.Width / 2f);
         var top = (int)MathF.Round(cy - r.Height / 2f);
         for (var y = 0; y < r.Height; y++)
-        for (var x = 0; x < r.Width; x++)
-        {
-            int fx = left + x, fy = top + y;
-            if (fx < 0 || fy < 0 || fx >= Width || fy >= Height) continue;
-            var s = ((r.Y + y) * sprite.Texture.Width + r.X + x) * 4;
-            Blend(canvas, (fy * Width + fx) * 4, (source[s], source[s + 1], source[s + 2], source[s + 3]));
-        }
+            for (var x = 0; x < r.Width; x++)
+            {
+                int fx = left + x, fy = top + y;
+                if (fx < 0 || fy < 0 || fx >= Width || fy >= Height) continue;
+                var s = ((r.Y + y) * sprite.Texture.Width + r.X + x) * 4;
+                Blend(canvas, (fy * Width + fx) * 4, (source[s], source[s + 1], source[s + 2], source[s + 3]));
+            }
     }
 
     // Bilinear sampling inside the sprite's rectangle (edges clamped to it).

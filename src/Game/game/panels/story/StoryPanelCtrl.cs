@@ -157,10 +157,10 @@ public sealed class StoryPanelCtrl(UIVo vo) : UICtrlTemplate<StoryPanel>(vo)
     private static string Title(string storyID)
     {
         foreach (var npc in NPCCfgMgr.SP.ItemTable.Values)
-        foreach (var story in npc.datas)
-        {
-            if (story.storyID == storyID) return story.Name;
-        }
+            foreach (var story in npc.datas)
+            {
+                if (story.storyID == storyID) return story.Name;
+            }
         return "";
     }
 }

@@ -252,10 +252,10 @@ public sealed class CatTravelPanelCtrl(UIVo vo) : UICtrlTemplate<CatTravelPanel>
         if (m_view is not { } view) return;
         m_clothing.Clear();
         foreach (var ids in Data.ClothingTujian.Values)
-        foreach (var id in ids)
-        {
-            if (ClothingCfgMgr.SP.GetConfig(id) is { } cfg) m_clothing.Add(cfg);
-        }
+            foreach (var id in ids)
+            {
+                if (ClothingCfgMgr.SP.GetConfig(id) is { } cfg) m_clothing.Add(cfg);
+            }
         view.noClothing?.SetActive(m_clothing.Count == 0);
         m_clothing.Sort((a, b) => b.order.CompareTo(a.order));
         if (view is not { clothingRect: { } list, clothingItem: { } template }) return;

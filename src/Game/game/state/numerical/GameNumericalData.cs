@@ -132,10 +132,10 @@ public sealed class GameNumericalData
     {
         var count = 0;
         foreach (var ids in ClothingTujian.Values)
-        foreach (var id in ids)
-        {
-            if (ClothingCfgMgr.SP.GetConfig(id)?.quality == quality) count++;
-        }
+            foreach (var id in ids)
+            {
+                if (ClothingCfgMgr.SP.GetConfig(id)?.quality == quality) count++;
+            }
         return count;
     }
 
